@@ -1,0 +1,66 @@
+namespace PrimalScope.Engine;
+
+/// <summary>
+/// The debug log: lines go to a file in the data folder (when one is given), to the console in debug
+/// builds, and to a short in-memory list that tests and the app can read.
+/// </summary>
+public sealed class EngineLog : IDisposable
+{
+    private const int KeptLines = 500;
+    private readonly Queue<string> _recent = new();
+    private readonly StreamWriter? _file;
+
+    public EngineLog(string? filePath = null)
+    {
+        if (filePath is null) return;
+        try
+        {
+            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Write("WARN", $"Log file '{filePath}' cannot be opened ({e.Message}); logging to memory only");
+        }
+    }
+
+    /// <summary>The most recent lines, oldest first, without their level prefix.</summary>
+    public IReadOnlyCollection<string> Recent => _recent;
+
+    public event Action<string>? LineWritten;
+
+    public void Info(string message) => Write("INFO", message);
+
+    public void Warning(string message) => Write("WARN", message);
+
+    public void Error(string message) => Write("ERROR", message);
+
+    public void Exception(Exception e, string context) => Write("ERROR", $"{context}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+
+    public bool Contains(string fragment)
+    {
+        foreach (var line in _recent)
+            if (line.Contains(fragment, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public void Dispose() => _file?.Dispose();
+
+    private void Write(string level, string message)
+    {
+        if (_recent.Count == KeptLines) _recent.Dequeue();
+        _recent.Enqueue(message);
+        var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level} {message}";
+        try
+        {
+            _file?.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A full disk must not stop the game; the line is still kept in memory.
+        }
+#if DEBUG
+        Console.Error.WriteLine(line);
+#endif
+        LineWritten?.Invoke(message);
+    }
+}

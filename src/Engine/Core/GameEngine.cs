@@ -1,0 +1,137 @@
+namespace PrimalScope.Engine;
+
+/// <summary>
+/// One running engine: the clock, the objects of the running scene, the schedulers and the services.
+/// The static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="Prefs"/> …) point at <see cref="Current"/>.
+/// </summary>
+public sealed class GameEngine : IDisposable
+{
+    private static GameEngine? _current;
+    private readonly IInputSource _inputSource;
+
+    public GameEngine(EngineOptions options)
+    {
+        _current = this;
+        DataFolder = options.DataFolder;
+        Log = new EngineLog(DataFolder is null ? null : Path.Combine(DataFolder, "log.txt"));
+        Clock = new Clock();
+        Random = new RandomSource(options.Seed);
+        Input = new InputState();
+        _inputSource = options.InputSource ?? new ScriptedInput();
+        Renderer = options.Renderer ?? new NullRenderer();
+        Display = new DisplaySettings();
+        Platform = new PlatformServices(options.Device ?? DeviceProfile.Desktop(), options.InternetReachable,
+            options.WebOpener ?? new SystemWebPageOpener(Log), Log);
+        Prefs = new PreferenceStore(DataFolder ?? MemoryFolder(), Log);
+        Objects = new ObjectRegistry(Clock);
+        Dispatcher = new Dispatcher();
+        Scheduler = new Scheduler(Clock, Log);
+        Scenes = new SceneLoader(this);
+        Physics = new PhysicsWorld();
+        Animation = new AnimationSystem();
+        Navigation = new NavigationSystem();
+        Audio = new AudioSystem();
+        Interface = new InterfaceSystem();
+    }
+
+    /// <summary>The engine the static facades and new objects belong to: the one made last.</summary>
+    public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running; create a host first");
+
+    public string? DataFolder { get; }
+
+    public EngineLog Log { get; }
+
+    public Clock Clock { get; }
+
+    public RandomSource Random { get; }
+
+    public InputState Input { get; }
+
+    public IRenderer Renderer { get; set; }
+
+    public DisplaySettings Display { get; }
+
+    public PlatformServices Platform { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    internal ObjectRegistry Objects { get; }
+
+    internal Dispatcher Dispatcher { get; }
+
+    internal Scheduler Scheduler { get; }
+
+    internal SceneLoader Scenes { get; }
+
+    internal PhysicsWorld Physics { get; }
+
+    internal AnimationSystem Animation { get; }
+
+    internal NavigationSystem Navigation { get; }
+
+    internal AudioSystem Audio { get; }
+
+    internal InterfaceSystem Interface { get; }
+
+    public Scene ActiveScene => Scenes.Active;
+
+    public int SceneSwitchCount => Scenes.SwitchCount;
+
+    public IReadOnlyList<GameObject> SceneObjects => Objects.All;
+
+    public void RegisterScene(SceneDefinition scene) => Scenes.Register(scene);
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> real seconds. The order is fixed:
+    /// input → clock → physics steps (first-frame calls due, behaviours' physics step, then bodies, controllers
+    /// and triggers) → interface pointer events → first-frame calls due → every-frame step → navigation agents →
+    /// delayed calls → routines → after-every-frame step → animation sampling → drawing → end of frame (sound
+    /// states, destruction, background loads, scene switch).
+    /// </summary>
+    public void Step(float realDelta)
+    {
+        _current = this;
+        Input.BeginFrame(_inputSource);
+        Clock.BeginFrame(realDelta);
+        while (Clock.TryBeginPhysicsStep())
+        {
+            Dispatcher.RunPendingStarts();
+            Dispatcher.RunFixedUpdate();
+            Physics.Step(Clock.FixedDeltaTime);
+            Clock.EndPhysicsStep();
+        }
+        Interface.ProcessPointer(Input);
+        Dispatcher.RunPendingStarts();
+        Dispatcher.RunUpdate();
+        Navigation.Step(Clock.FrameDeltaTime);
+        Scheduler.RunDelayedCalls();
+        Scheduler.RunRoutines();
+        Dispatcher.RunLateUpdate();
+        Animation.Sample(Clock.FrameDeltaTime);
+        try
+        {
+            Renderer.Render(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "drawing");
+        }
+        Audio.Update(Clock.UnscaledDeltaTime);
+        Objects.FlushDestroys();
+        Scenes.EndOfFrame();
+    }
+
+    public void Dispose()
+    {
+        Prefs.Dispose();
+        Log.Dispose();
+        if (ReferenceEquals(_current, this)) _current = null;
+    }
+
+    private static string MemoryFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"primal-scope-memory-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+}

@@ -1,0 +1,100 @@
+namespace PrimalScope.Engine;
+
+/// <summary>
+/// Runs the engine without a window: null drawing and sound, scripted input, and a clock that advances by
+/// the frame time it is given. The game's tests and acceptance tests drive the game through this surface.
+/// </summary>
+public sealed partial class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly string? _temporaryFolder;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        var folder = options.DataFolder;
+        if (folder is null)
+        {
+            folder = Path.Combine(Path.GetTempPath(), $"primal-scope-test-{Guid.NewGuid():N}");
+            _temporaryFolder = folder;
+        }
+        Directory.CreateDirectory(folder);
+        Engine = new GameEngine(new EngineOptions
+        {
+            DataFolder = folder,
+            Seed = options.Seed,
+            Device = options.Device,
+            InternetReachable = options.InternetReachable,
+            InputSource = Input,
+            WebOpener = WebOpener,
+        });
+        Engine.Display.WindowWidth = options.WindowWidth;
+        Engine.Display.WindowHeight = options.WindowHeight;
+        foreach (var scene in options.Scenes) Engine.RegisterScene(scene);
+    }
+
+    public GameEngine Engine { get; }
+
+    public ScriptedInput Input { get; } = new();
+
+    /// <summary>Web pages the game asked to open.</summary>
+    public RecordingWebOpener WebOpener { get; } = new();
+
+    public Scene ActiveScene => Engine.ActiveScene;
+
+    public EngineLog Log => Engine.Log;
+
+    public string DataFolder => Engine.DataFolder!;
+
+    public void RegisterScene(string name, Action build) => Engine.RegisterScene(new SceneDefinition(name, build));
+
+    /// <summary>Loads a scene and returns once its first frame has run.</summary>
+    public void LoadScene(string name, float frameTime = DefaultFrameTime)
+    {
+        Engine.Scenes.Load(name);
+        if (Engine.Scenes.IndexOf(name) < 0) throw new ArgumentException($"scene '{name}' is not in the build list", nameof(name));
+        var switches = Engine.SceneSwitchCount;
+        Step(1, frameTime);
+        if (Engine.SceneSwitchCount == switches) throw new InvalidOperationException($"scene '{name}' did not load");
+        Step(1, frameTime);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameTime"/> real seconds each.</summary>
+    public void Step(int frames = 1, float frameTime = DefaultFrameTime)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(frameTime);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds, float frameTime = DefaultFrameTime)
+    {
+        var frames = (int)MathF.Ceiling(seconds / frameTime - 1e-4f);
+        Step(Math.Max(frames, 0), frameTime);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000, float frameTime = DefaultFrameTime)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Engine.Step(frameTime);
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (_temporaryFolder is null) return;
+        try
+        {
+            Directory.Delete(_temporaryFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}

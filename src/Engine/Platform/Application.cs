@@ -1,0 +1,23 @@
+namespace PrimalScope.Engine;
+
+/// <summary>Internet reachability, web pages, quitting and the target frame rate of the running engine.</summary>
+public static class Application
+{
+    private static PlatformServices Platform => GameEngine.Current.Platform;
+
+    public static InternetReachability InternetReachability => Platform.Reachability;
+
+    /// <summary>Opens an http or https page in the system's browser; other addresses are refused and logged.</summary>
+    public static bool OpenURL(string url) => Platform.OpenUrl(url);
+
+    public static void Quit() => Platform.Quit();
+
+    public static int TargetFrameRate
+    {
+        get => GameEngine.Current.Display.TargetFrameRate;
+        set => GameEngine.Current.Display.TargetFrameRate = value;
+    }
+
+    /// <summary>The player's data folder, or null when the engine keeps nothing on disk.</summary>
+    public static string? DataPath => GameEngine.Current.DataFolder;
+}

@@ -1,0 +1,7 @@
+namespace PrimalScope.Engine;
+
+public enum DeviceType
+{
+    Desktop,
+    Handheld,
+}

@@ -1,0 +1,62 @@
+namespace PrimalScope.Engine.Tests.Core;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private static readonly List<string> Events = [];
+    private readonly HeadlessHost _host = new();
+
+    public LifecycleTests() => Events.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Recorder : Behaviour
+    {
+        public string Label = "";
+        private bool _invoked;
+
+        protected internal override void Awake() => Events.Add($"{Label}:awake");
+        protected internal override void OnEnable() => Events.Add($"{Label}:enable");
+        protected internal override void Start() => Events.Add($"{Label}:start");
+        protected internal override void FixedUpdate() => Events.Add($"{Label}:fixed");
+        protected internal override void Update()
+        {
+            Events.Add($"{Label}:update");
+            if (_invoked) return;
+            _invoked = true;
+            Invoke(nameof(Delayed), 0f);
+        }
+        protected internal override void LateUpdate() => Events.Add($"{Label}:late");
+        protected internal override void OnDisable() => Events.Add($"{Label}:disable");
+        protected internal override void OnDestroy() => Events.Add($"{Label}:destroy");
+        public void Delayed() => Events.Add($"{Label}:invoke");
+    }
+
+    [Fact]
+    public void FrameRunsEntryPointsInTheDocumentedOrder()
+    {
+        _host.RegisterScene("s", () => new GameObject("a").AddComponent<Recorder>().Label = "a");
+        _host.Engine.Clock.FixedDeltaTime = 1f / 60f;
+        _host.Engine.Scenes.Load("s");
+        _host.Step(1);
+        Assert.Equal(["a:awake", "a:enable"], Events);
+        Events.Clear();
+        _host.Step(1);
+        Assert.Equal(["a:start", "a:fixed", "a:update", "a:invoke", "a:late"], Events);
+    }
+
+    [Fact]
+    public void BuilderFieldsAreSetBeforeWakeAndWakeFollowsCreationOrder()
+    {
+        _host.RegisterScene("s", () =>
+        {
+            new GameObject("first").AddComponent<Recorder>().Label = "first";
+            var hidden = new GameObject("hidden");
+            hidden.AddComponent<Recorder>().Label = "hidden";
+            hidden.SetActive(false);
+            new GameObject("second").AddComponent<Recorder>().Label = "second";
+        });
+        _host.LoadScene("s");
+        Assert.Equal(["first:awake", "first:enable", "second:awake", "second:enable", "first:start", "second:start"],
+            Events.Where(e => !e.EndsWith(":update") && !e.EndsWith(":late") && !e.EndsWith(":fixed") && !e.EndsWith(":invoke")));
+    }
+}
