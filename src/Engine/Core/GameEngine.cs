@@ -49,6 +49,9 @@ public sealed class GameEngine : IDisposable
 
     public IRenderer Renderer { get; set; }
 
+    /// <summary>The sound device; the desktop host sets it, headless runs keep the null one.</summary>
+    public IAudioBackend AudioBackend { get; set; } = new NullAudioBackend();
+
     public DisplaySettings Display { get; }
 
     public PlatformServices Platform { get; }

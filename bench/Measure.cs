@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace PrimalScope.Bench;
+
+/// <summary>Timing and allocation helpers shared by the benchmarks.</summary>
+public static class Measure
+{
+    /// <summary>Median of <paramref name="rounds"/> timings of <paramref name="body"/>, in milliseconds.</summary>
+    public static double MedianMilliseconds(int rounds, Action body)
+    {
+        var times = new double[rounds];
+        for (var i = 0; i < rounds; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            body();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[rounds / 2];
+    }
+
+    /// <summary>Bytes allocated on this thread by <paramref name="body"/>.</summary>
+    public static long AllocatedBytes(Action body)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        body();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public static double Percentile(double[] sortedValues, double fraction) =>
+        sortedValues[Math.Clamp((int)Math.Ceiling(fraction * sortedValues.Length) - 1, 0, sortedValues.Length - 1)];
+}
