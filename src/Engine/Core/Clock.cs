@@ -18,11 +18,18 @@ public sealed class Clock
         set => _timeScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 100f);
     }
 
-    /// <summary>Scaled seconds per physics step; the game shortens it under slow motion. Not below 1e-12.</summary>
+    /// <summary>
+    /// Scaled seconds per physics step; the game shortens it under slow motion. Not below 1e-12. The time already
+    /// owed is cut to one new step, so entering slow motion does not burst through a backlog of tiny steps.
+    /// </summary>
     public float FixedDeltaTime
     {
         get => _fixedDeltaTime;
-        set => _fixedDeltaTime = float.IsNaN(value) ? 0.02f : Math.Max(value, 1e-12f);
+        set
+        {
+            _fixedDeltaTime = float.IsNaN(value) ? 0.02f : Math.Max(value, 1e-12f);
+            _accumulator = Math.Min(_accumulator, _fixedDeltaTime);
+        }
     }
 
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
