@@ -93,8 +93,8 @@ public sealed class Slider : Selectable, IDragHandler
         NormalizedValue = track.ToFraction(point).X;
     }
 
-    // The fill area (the fill's parent) is the track; without a fill, the handle's parent, then the slider itself.
-    private ElementBox Track()
+    /// <summary>Where the track lies in the window: the fill area (the fill's parent), else the handle's parent, else the slider.</summary>
+    internal ElementBox Track()
     {
         var part = _fillRect is not null ? _fillRect : _handleRect;
         var parent = part is not null ? part.Transform.Parent : null;
