@@ -107,7 +107,8 @@ public static class Ui
         root.SizeDelta = new Vector2(240f, 40f);
         var box = Panel(root, "Background", ButtonColor).Place(Left, Vector2.Zero, new Vector2(40f, 40f));
         var check = Panel(box, "Checkmark", new Color(0.2f, 0.55f, 0.2f)).Fill(8f);
-        Text(root, "Label", label, fontSize, Color.White, TextAnchor.MiddleLeft).Fill(50f, 0f, 0f, 0f);
+        // The label catches the pointer too, so clicking the words flips the toggle.
+        Text(root, "Label", label, fontSize, Color.White, TextAnchor.MiddleLeft).Fill(50f, 0f, 0f, 0f).RaycastTarget = true;
         var toggle = root.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Checkmark = check;
