@@ -1,6 +1,5 @@
 using PrimalScope.Engine.Raylib.Audio;
 using static Raylib_cs.Raylib;
-using Color = Raylib_cs.Color;
 
 namespace PrimalScope.Engine.Raylib.Desktop;
 
@@ -23,9 +22,7 @@ public sealed class DesktopHost : IDisposable
         _options = options;
         _window = window;
         // Something on screen at once, before any engine or scene work.
-        BeginDrawing();
-        ClearBackground(new Color(0, 0, 0, 255));
-        EndDrawing();
+        DesktopRenderer.DrawEmptyFrame();
 
         _audio = new RaylibAudioBackend();
         Engine = new GameEngine(new EngineOptions
@@ -70,6 +67,7 @@ public sealed class DesktopHost : IDisposable
             var last = _options.Frames is { } limit && frame + 1 >= limit;
             if (last && _options.ScreenshotPath is { } path) _renderer.RequestScreenshot(path);
             Engine.Step(GetFrameTime());
+            if (frame == 0) LogStartTime();
             frame++;
             HandleHotkeys();
             if (last) break;
@@ -96,6 +94,12 @@ public sealed class DesktopHost : IDisposable
     {
         _renderer.RequestScreenshot(path);
         _renderer.Render(Engine);
+    }
+
+    private void LogStartTime()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Engine.Log.Info($"First frame of '{_options.StartScene}' drawn {(DateTime.Now - started).TotalSeconds:0.00} s after start");
     }
 
     private void HandleHotkeys()

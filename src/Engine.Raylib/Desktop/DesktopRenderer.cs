@@ -1,7 +1,6 @@
 using PrimalScope.Engine.Raylib.Interface;
 using PrimalScope.Engine.Raylib.Rendering;
 using static Raylib_cs.Raylib;
-using Color = Raylib_cs.Color;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace PrimalScope.Engine.Raylib.Desktop;
@@ -12,8 +11,6 @@ namespace PrimalScope.Engine.Raylib.Desktop;
 /// </summary>
 public sealed class DesktopRenderer : IRenderer, IDisposable
 {
-    private static readonly Color ClearColour = new(0, 0, 0, 255);
-
     private readonly SceneRenderer _scene = new();
     private readonly InterfaceRenderer _interface = new();
     private string? _screenshotPath;
@@ -34,7 +31,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         var width = GetScreenWidth();
         var height = GetScreenHeight();
         BeginDrawing();
-        ClearBackground(ClearColour);
+        ClearBackground(Raylib_cs.Color.Black);
         try
         {
             _scene.Draw(engine, width, height);
@@ -46,6 +43,14 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
             EndDrawing();
             FramesDrawn++;
         }
+    }
+
+    /// <summary>Shows a cleared window at once, before the engine and the first scene are built.</summary>
+    internal static void DrawEmptyFrame()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        EndDrawing();
     }
 
     public void Dispose()
