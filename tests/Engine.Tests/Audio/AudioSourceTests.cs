@@ -180,6 +180,18 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void UnloadingAClipStopsItsVoicesAndTheNextPlayUploadsItAgain()
+    {
+        var clip = Tone("horn", 1f);
+        var source = Source("truck", clip);
+        source.Play();
+        clip.UnloadAudioData();
+        Assert.False(source.IsPlaying);
+        source.Play();
+        Assert.Equal(["upload horn", "start 0 horn", "stop 0", "release horn", "upload horn", "start 0 horn"], _device.Calls);
+    }
+
+    [Fact]
     public void PlayingWithoutAClipIsLoggedOnce()
     {
         var source = Source("empty", null);
