@@ -24,7 +24,6 @@ public sealed class DesktopHost : IDisposable
         // Something on screen at once, before any engine or scene work.
         DesktopRenderer.DrawEmptyFrame();
 
-        _audio = new RaylibAudioBackend();
         Engine = new GameEngine(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -34,6 +33,7 @@ public sealed class DesktopHost : IDisposable
             InputSource = _input,
             Renderer = _renderer,
         });
+        _audio = new RaylibAudioBackend(Engine.Log);
         Engine.AudioBackend = _audio;
         Engine.Display.SetResolution(options.WindowWidth, options.WindowHeight, options.FullScreen);
         _renderer.ScreenshotTaken += OnScreenshotTaken;
