@@ -63,18 +63,7 @@ internal sealed class MeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Keeps a shared mesh's copy, if there is one, from being released this frame.</summary>
-    public void Touch(Mesh mesh, int frame)
-    {
-        if (_shared.TryGetValue(mesh, out var gpu)) gpu.LastUsed = frame;
-    }
-
-    public void TouchOwned(object owner, int frame)
-    {
-        if (_owned.TryGetValue(owner, out var gpu)) gpu.LastUsed = frame;
-    }
-
-    /// <summary>Releases entries last drawn before <paramref name="oldestKept"/>.</summary>
+    /// <summary>Releases entries last used before <paramref name="oldestKept"/>.</summary>
     public void ReleaseUnused(int oldestKept)
     {
         foreach (var (key, gpu) in _shared)

@@ -115,39 +115,42 @@ public sealed unsafe partial class SceneRenderer
 
     private static float Square(float x) => x * x;
 
-    /// <summary>Marks everything the registered renderers use, so the caches keep it even while it is out of view.</summary>
-    private void TouchRegistered(RenderRegistry registry)
+    /// <summary>
+    /// Uploads (or keeps) everything the registered renderers use, in view or not: the caches then hold what
+    /// the scene needs, and turning round never stalls a frame on uploads.
+    /// </summary>
+    private void PrepareRegistered(RenderRegistry registry)
     {
         var renderers = registry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is not null) _meshes.Touch(r.Mesh, _frame);
+            if (r.Mesh is not null) _meshes.Get(r.Mesh, _frame);
             var lods = r.Lods;
             if (lods is not null)
-                for (var k = 0; k < lods.Length; k++) _meshes.Touch(lods[k].Mesh, _frame);
-            TouchMaterial(r.SharedMaterial);
+                for (var k = 0; k < lods.Length; k++) _meshes.Get(lods[k].Mesh, _frame);
+            PrepareMaterial(r.SharedMaterial);
         }
         var skins = registry.SkinnedRenderers;
         for (var i = 0; i < skins.Count; i++)
         {
-            _meshes.TouchOwned(skins[i], _frame);
-            TouchMaterial(skins[i].SharedMaterial);
+            if (skins[i].Mesh is { } mesh) _meshes.GetSkin(skins[i], mesh, _frame);
+            PrepareMaterial(skins[i].SharedMaterial);
         }
-        for (var i = 0; i < registry.ParticleSystems.Count; i++) _meshes.TouchOwned(registry.ParticleSystems[i], _frame);
-        for (var i = 0; i < registry.TrailRenderers.Count; i++) _meshes.TouchOwned(registry.TrailRenderers[i], _frame);
+        for (var i = 0; i < registry.ParticleSystems.Count; i++) ParticleMesh(registry.ParticleSystems[i]);
+        for (var i = 0; i < registry.TrailRenderers.Count; i++) TrailMesh(registry.TrailRenderers[i]);
         var sky = registry.Environment.Skybox;
         if (sky is not null)
         {
-            _meshes.Touch(SkyBox, _frame);
-            TouchMaterial(sky);
+            _meshes.Get(SkyBox, _frame);
+            PrepareMaterial(sky);
         }
     }
 
-    private void TouchMaterial(Material? material)
+    private void PrepareMaterial(Material? material)
     {
         if (material is null) return;
-        if (material.MainTexture is not null) Textures.Touch(material.MainTexture);
-        if (material.Shading == ShadingKind.Sky && material.GetTexture("_Cube") is { } cube) Textures.Touch(cube);
+        if (material.MainTexture is not null) Textures.Get(material.MainTexture);
+        if (material.Shading == ShadingKind.Sky && material.GetTexture("_Cube") is { } cube) Textures.Get(cube);
     }
 }

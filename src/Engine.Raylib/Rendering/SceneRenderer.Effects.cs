@@ -27,10 +27,8 @@ public sealed unsafe partial class SceneRenderer
             var system = systems[s];
             var particles = system.Particles;
             if (particles.Length == 0 || !_camera.SeesLayer(system.GameObject.Layer)) continue;
-            var capacity = Math.Min(system.MaxParticles, MaxQuadsPerDraw);
-            var gpu = _meshes.GetSized(system, capacity, MakeQuads, _frame);
-            var mesh = gpu.Mesh;
-            var count = Math.Min(particles.Length, capacity);
+            var mesh = ParticleMesh(system).Mesh;
+            var count = Math.Min(particles.Length, mesh.VertexCount / 4);
             var positions = NativeMesh.Positions(mesh);
             for (var i = 0; i < count; i++)
             {
@@ -67,8 +65,7 @@ public sealed unsafe partial class SceneRenderer
             var head = trail.Emitting && stored > 0 && trail.GetPoint(stored - 1).Position != trail.Transform.Position;
             var points = stored + (head ? 1 : 0);
             if (points < 2 || !_camera.SeesLayer(trail.GameObject.Layer)) continue;
-            var gpu = _meshes.GetSized(trail, TrailRenderer.Capacity + 1, MakeStrip, _frame);
-            var mesh = gpu.Mesh;
+            var mesh = TrailMesh(trail).Mesh;
             var positions = NativeMesh.Positions(mesh);
             var life = MathF.Max(trail.Time, 1e-4f);
             for (var i = 0; i < points; i++)
@@ -92,6 +89,12 @@ public sealed unsafe partial class SceneRenderer
         }
         EndEffects();
     }
+
+    private GpuMesh ParticleMesh(ParticleSystem system) =>
+        _meshes.GetSized(system, Math.Min(system.MaxParticles, MaxQuadsPerDraw), MakeQuads, _frame);
+
+    // One more point than the trail stores: the object's own position is the live end.
+    private GpuMesh TrailMesh(TrailRenderer trail) => _meshes.GetSized(trail, TrailRenderer.Capacity + 1, MakeStrip, _frame);
 
     /// <summary>The stored points oldest first, then the object's own position as the live end.</summary>
     private static (Vector3 Position, float Age) TrailPoint(TrailRenderer trail, int index, int stored) =>

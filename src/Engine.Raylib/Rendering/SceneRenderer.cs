@@ -50,7 +50,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         var registry = engine.Rendering;
         var display = engine.Display;
         EnsureTargets(display.Width, display.Height);
-        TouchRegistered(registry);
+        PrepareRegistered(registry);
 
         var cameras = SortCameras(registry.Cameras);
         var aspect = Math.Max(1, windowWidth) / (float)Math.Max(1, windowHeight);

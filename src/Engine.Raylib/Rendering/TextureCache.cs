@@ -44,12 +44,6 @@ public sealed unsafe class TextureCache : IDisposable
         return entry.Texture;
     }
 
-    /// <summary>Keeps a texture's copy, if there is one, from being released this frame.</summary>
-    public void Touch(Texture texture)
-    {
-        if (_entries.TryGetValue(texture, out var entry)) entry.LastUsed = Frame;
-    }
-
     /// <summary>Releases textures last used before frame <paramref name="oldestKept"/>.</summary>
     internal void ReleaseUnused(int oldestKept)
     {
