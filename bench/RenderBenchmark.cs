@@ -32,7 +32,7 @@ public sealed class RenderBenchmark : IBenchmark
         host.RegisterScene("level", RenderScene.Build);
         host.LoadScene("level");
         host.Engine.Display.SetResolution(Width, Height, false);
-        using var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer();
 
         var times = new double[MeasuredFrames];
         long drawCalls = 0, triangles = 0, maxDrawCalls = 0;
@@ -54,6 +54,8 @@ public sealed class RenderBenchmark : IBenchmark
             triangles += renderer.Stats.Triangles;
             maxDrawCalls = Math.Max(maxDrawCalls, renderer.Stats.DrawCalls);
         }
+        // GPU resources go before the window that owns the context.
+        renderer.Dispose();
         RL.CloseWindow();
 
         Array.Sort(times);

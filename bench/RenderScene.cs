@@ -37,7 +37,7 @@ public static class RenderScene
         var camera = new GameObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.FarClipPlane = 1000f;
         camera.Transform.Position = new Vector3(256f, HeightAt(256f, 256f) + 3f, 256f);
-        camera.GameObject.AddComponent<BenchCameraTurn>();
+        camera.GameObject.AddComponent<RenderCameraTurn>();
     }
 
     public static float HeightAt(float x, float z)
@@ -132,7 +132,7 @@ public static class RenderScene
         skin.SharedMaterial = new Material { Name = "creature skin" };
         skin.Bind(parts);
 
-        var walker = root.AddComponent<BenchWalker>();
+        var walker = root.AddComponent<RenderWalker>();
         walker.Center = new Vector3(200f + (float)random.NextDouble() * 112f, 0f, 260f + (float)random.NextDouble() * 100f);
         walker.Radius = 5f + (float)random.NextDouble() * 15f;
         walker.Phase = (float)random.NextDouble() * 6.28f;
@@ -145,7 +145,7 @@ public static class RenderScene
         trail.Time = 2f;
         trail.StartWidth = 0.6f;
         trail.StartColor = new Color(1f, 0.9f, 0.5f);
-        var walker = runner.AddComponent<BenchWalker>();
+        var walker = runner.AddComponent<RenderWalker>();
         walker.Center = new Vector3(256f, 0f, 300f);
         walker.Radius = 12f;
         walker.Speed = 1.5f;

@@ -73,6 +73,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Array.Clear(_cameraOrder, 0, cameras);
     }
 
+    /// <summary>Releases every GPU resource; call while the window (and its GL context) is still open.</summary>
     public void Dispose()
     {
         _meshes.Dispose();

@@ -1,7 +1,7 @@
 namespace PrimalScope.Bench;
 
 /// <summary>Turns the benchmark camera slowly round, so every direction of the level is drawn in turn.</summary>
-public sealed class BenchCameraTurn : Behaviour
+public sealed class RenderCameraTurn : Behaviour
 {
     public float DegreesPerSecond = 18f;
     private float _yaw;

@@ -1,7 +1,7 @@
 namespace PrimalScope.Bench;
 
 /// <summary>Walks its object round a circle on the benchmark terrain and swings the legs of a creature.</summary>
-public sealed class BenchWalker : Behaviour
+public sealed class RenderWalker : Behaviour
 {
     private Transform?[] _legs = [];
 
