@@ -31,7 +31,7 @@ public sealed partial class NavMeshAgent
     /// <summary>One navigation step of <paramref name="dt"/> scaled seconds.</summary>
     internal void Tick(float dt)
     {
-        if (_planPending) Plan();
+        if (_planPending && GameObject.Engine.Navigation.TakePlan()) Plan();
         if (dt <= 0f) return;
         var position = Transform.Position;
         if (!_hasPath || IsStopped)

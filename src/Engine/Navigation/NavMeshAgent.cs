@@ -65,7 +65,7 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>True while the agent has a path it has not finished walking.</summary>
     public bool HasPath => _hasPath;
 
-    /// <summary>True from a new destination until the agent plans for it, in the next navigation step.</summary>
+    /// <summary>True from a new destination until the agent plans for it, normally in the next navigation step.</summary>
     public bool PathPending => _planPending;
 
     /// <summary>Distance left along the path, over the ground, in units (0 once arrived).</summary>

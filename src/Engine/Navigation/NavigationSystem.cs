@@ -12,6 +12,8 @@ internal sealed partial class NavigationSystem
     private NavMeshAgent?[] _agents = new NavMeshAgent?[16];
     private int _count;
     private int _holes;
+    private int _firstAgent;
+    private int _plansLeft;
 
     public NavGridSettings Settings { get; } = new();
 
@@ -22,6 +24,12 @@ internal sealed partial class NavigationSystem
     public double LastBuildMilliseconds { get; private set; }
 
     public int AgentCount => _count - _holes;
+
+    /// <summary>
+    /// Paths planned at most per step; agents over the budget keep walking their old path and plan in a later
+    /// step, so a crowd that re-plans at once never stalls one frame.
+    /// </summary>
+    public int MaxPlansPerStep { get; set; } = 6;
 
     /// <summary>After a scene is built and woken: build the walkable grid; agents that survived the switch plan again.</summary>
     public void OnSceneBuilt()
@@ -42,16 +50,31 @@ internal sealed partial class NavigationSystem
         LastBuildMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Every frame, after the every-frame step: plan where asked, then move the agents.</summary>
+    /// <summary>
+    /// Every frame, after the every-frame step: each agent plans where asked (within <see cref="MaxPlansPerStep"/>),
+    /// then moves. The agent served first moves on by one each step, so no agent waits for a plan for long.
+    /// </summary>
     public void Step(float dt)
     {
         Compact();
         var count = _count;
-        for (var i = 0; i < count; i++)
+        if (count == 0) return;
+        _plansLeft = MaxPlansPerStep;
+        _firstAgent = _firstAgent >= count - 1 ? 0 : _firstAgent + 1;
+        for (var k = 0; k < count; k++)
         {
-            var agent = _agents[i];
+            var i = _firstAgent + k;
+            var agent = _agents[i < count ? i : i - count];
             if (agent is not null) Guard.Run(agent, dt, static (a, d) => a.Tick(d));
         }
+    }
+
+    /// <summary>Takes one plan from this step's budget; false when it is spent.</summary>
+    public bool TakePlan()
+    {
+        if (_plansLeft <= 0) return false;
+        _plansLeft--;
+        return true;
     }
 
     /// <summary>Plans corners from <paramref name="from"/> towards <paramref name="to"/>; see <see cref="PathFinder.Plan"/>.</summary>

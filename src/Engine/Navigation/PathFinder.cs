@@ -3,23 +3,22 @@ namespace PrimalScope.Engine;
 /// <summary>
 /// A* over a <see cref="NavGrid"/>: eight neighbours, diagonal steps only where both cells beside them are
 /// walkable, the octile distance as heuristic. All working arrays are pooled, so a search allocates nothing
-/// once they have grown to the grid.
+/// once they have grown to the grid; a search stamp tells which node entries belong to the current search,
+/// so nothing is cleared between searches.
 /// </summary>
 internal sealed partial class PathFinder
 {
     private const float Diagonal = 1.41421356f;
     // A hair over the true distance breaks ties towards the goal, so open ground expands a narrow corridor.
     private const float HeuristicWeight = 1.001f;
+    private const int Closed = -1;
 
     private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
     private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
-    private readonly CellHeap _open = new();
     private readonly List<int> _cells = [];
-    private float[] _cost = [];
-    private int[] _parent = [];
-    private int[] _seen = [];
-    private int[] _closed = [];
+    // Everything a search keeps per cell sits together, so a visit touches one cache line.
+    private Node[] _nodes = [];
     private int _search;
 
     /// <summary>Cells taken from the open list by the last search.</summary>
@@ -35,32 +34,32 @@ internal sealed partial class PathFinder
         Prepare(grid.CellCount);
         int width = grid.Width, goalX = goal % width, goalZ = goal / width;
         var walkable = grid.Walkable;
+        var nodes = _nodes;
         Expanded = 0;
         Open(start, -1, 0f, Heuristic(start % width - goalX, start / width - goalZ));
-        while (_open.Count > 0)
+        while (_openCount > 0)
         {
-            var current = _open.Pop();
-            if (_closed[current] == _search) continue;
-            _closed[current] = _search;
+            var current = PopOpen();
             Expanded++;
             if (current == goal)
             {
-                for (var c = goal; c >= 0; c = _parent[c]) path.Add(c);
+                for (var c = goal; c >= 0; c = nodes[c].Parent) path.Add(c);
                 path.Reverse();
                 return true;
             }
             int x = current % width, z = current / width;
-            var baseCost = _cost[current];
+            var baseCost = nodes[current].Cost;
             for (var k = 0; k < 8; k++)
             {
                 int nx = x + StepX[k], nz = z + StepZ[k];
                 if (!grid.Contains(nx, nz)) continue;
                 var next = nz * width + nx;
-                if (!walkable[next] || _closed[next] == _search) continue;
+                if (!walkable[next]) continue;
                 var diagonal = k >= 4;
                 if (diagonal && (!walkable[z * width + nx] || !walkable[nz * width + x])) continue;
                 var cost = baseCost + (diagonal ? Diagonal : 1f);
-                if (_seen[next] == _search && _cost[next] <= cost) continue;
+                ref var node = ref nodes[next];
+                if (node.Search == _search && (node.HeapSlot == Closed || node.Cost <= cost)) continue;
                 Open(next, current, cost, Heuristic(nx - goalX, nz - goalZ));
             }
         }
@@ -69,29 +68,19 @@ internal sealed partial class PathFinder
 
     private void Prepare(int cellCount)
     {
-        if (_cost.Length < cellCount)
+        if (_nodes.Length < cellCount)
         {
-            _cost = new float[cellCount];
-            _parent = new int[cellCount];
-            _seen = new int[cellCount];
-            _closed = new int[cellCount];
+            _nodes = new Node[cellCount];
+            _heapCells = new int[cellCount];
+            _heapKeys = new float[cellCount];
             _search = 0;
         }
         if (++_search == int.MaxValue)
         {
-            Array.Clear(_seen);
-            Array.Clear(_closed);
+            Array.Clear(_nodes);
             _search = 1;
         }
-        _open.Reset(cellCount);
-    }
-
-    private void Open(int cell, int parent, float cost, float heuristic)
-    {
-        _seen[cell] = _search;
-        _cost[cell] = cost;
-        _parent[cell] = parent;
-        _open.Push(cell, cost + heuristic);
+        _openCount = 0;
     }
 
     /// <summary>Octile distance in cells, slightly weighted.</summary>
@@ -101,5 +90,14 @@ internal sealed partial class PathFinder
         dz = Math.Abs(dz);
         var (large, small) = dx > dz ? (dx, dz) : (dz, dx);
         return (large + (Diagonal - 1f) * small) * HeuristicWeight;
+    }
+
+    private struct Node
+    {
+        public float Cost;
+        public int Parent;
+        public int Search;
+        /// <summary>Position in the open heap, or <see cref="Closed"/>.</summary>
+        public int HeapSlot;
     }
 }

@@ -178,6 +178,22 @@ public sealed class NavMeshAgentTests : IDisposable
         Assert.True(agent.HasPath);
     }
 
+    [Fact]
+    public void ACrowdPlanningAtOnceIsSpreadOverSteps()
+    {
+        var agents = new List<NavMeshAgent>();
+        LoadAgent(Vector3.Zero, () =>
+        {
+            for (var i = 0; i < 9; i++) agents.Add(new GameObject($"crowd {i}").AddComponent<NavMeshAgent>());
+        });
+        _host.Engine.Navigation.MaxPlansPerStep = 4;
+        foreach (var a in agents) a.SetDestination(new Vector3(20f, 0f, 20f));
+        _host.Step(1);
+        Assert.Equal(4, agents.Count(a => a.HasPath));
+        _host.Step(2);
+        Assert.All(agents, a => Assert.Equal(1, a.PlanCount));
+    }
+
     private sealed class VectorTolerance(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
