@@ -29,6 +29,7 @@ public sealed class NavigationScratch : IBenchmark
         NavGrid grid = null!;
         var ms = Measure.MedianMilliseconds(9, () => grid = NavGridBuilder.Build(settings, -300, -300, 300, 300, ground, obstacles));
         report.Figure("build", ms, "ms");
+        report.Figure("flat", Measure.MedianMilliseconds(9, () => NavGridBuilder.Build(settings, -200, -200, 200, 200, FlatGround.Instance, [])), "ms");
         var finder = new PathFinder();
         var corners = new List<Vector3>();
         var pts = new Vector3[200];

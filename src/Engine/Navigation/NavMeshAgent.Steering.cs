@@ -114,7 +114,7 @@ public sealed partial class NavMeshAgent
         var delta = MathF.Atan2(_heading.X * facing.Z - _heading.Z * facing.X, Vector3.Dot(facing, _heading));
         var maxTurn = _angularSpeed * Mathf.Deg2Rad * dt;
         var turn = Math.Clamp(delta, -maxTurn, maxTurn);
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(facing.X, facing.Z) + turn);
+        if (turn != 0f) Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(facing.X, facing.Z) + turn);
         return MathF.Max(0f, MathF.Cos(delta - turn));
     }
 
