@@ -6,8 +6,11 @@ public sealed partial class NavMeshAgent
     private const float CornerReach = 0.2f;
     private const float ArriveTolerance = 1e-3f;
 
-    private List<Vector3> _corners = [];
-    private List<float> _lengthAfter = [];
+    // Sized for the corners of a typical path, so planning rarely grows them.
+    private const int TypicalCorners = 32;
+
+    private List<Vector3> _corners = new(TypicalCorners);
+    private List<float> _lengthAfter = new(TypicalCorners);
     private int _next;
     private bool _hasPath;
     private bool _hasPlan;
@@ -20,8 +23,9 @@ public sealed partial class NavMeshAgent
     private bool NeedsPlan(Vector3 target)
     {
         if (!_hasPlan) return true;
-        var limit = ReplanDistance * ReplanDistance;
-        if (NavGrid.DistanceSquaredXZ(target, _plannedDestination) > limit) return true;
+        // Far off, the path's end matters less: the agent plans again on the way as the distance shrinks.
+        var limit = MathF.Max(ReplanDistance, FarReplanFraction * DistanceXZ(Transform.Position, target));
+        if (NavGrid.DistanceSquaredXZ(target, _plannedDestination) > limit * limit) return true;
         if (_hasPath || _corners.Count == 0) return false;
         // Path walked to its end: plan again only if something pushed the agent away from where it stopped.
         var slack = StoppingDistance + ReplanDistance;

@@ -9,8 +9,14 @@ namespace PrimalScope.Engine;
 /// </summary>
 public sealed partial class NavMeshAgent : Behaviour
 {
-    /// <summary>A new destination closer than this (in world units, over the ground) to the planned one keeps the path.</summary>
+    /// <summary>
+    /// A new destination within this distance (in world units, over the ground) of the planned one keeps the path;
+    /// for a destination far away the allowance grows to <see cref="FarReplanFraction"/> of the distance to it.
+    /// </summary>
     public const float ReplanDistance = 0.5f;
+
+    /// <summary>The share of the agent's distance to its destination that the destination may move without a new plan.</summary>
+    public const float FarReplanFraction = 0.05f;
 
     private float _speed = 3.5f;
     private float _acceleration = 8f;
@@ -71,15 +77,15 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Distance left along the path, over the ground, in units (0 once arrived).</summary>
     public float RemainingDistance => _remaining;
 
-    /// <summary>Paths planned so far; a destination that moves less than <see cref="ReplanDistance"/> adds none.</summary>
+    /// <summary>Paths planned so far; a destination that barely moves (see <see cref="ReplanDistance"/>) adds none.</summary>
     internal int PlanCount { get; private set; }
 
     internal IReadOnlyList<Vector3> Corners => _corners;
 
     /// <summary>
     /// Sends the agent to <paramref name="target"/>. It plans a new path in the next navigation step unless the
-    /// target is within <see cref="ReplanDistance"/> of the one already planned for (and the agent has not been
-    /// pushed off the end of that path). Returns false, keeping the old destination, for a non-finite target.
+    /// target is close to the one already planned for (see <see cref="ReplanDistance"/>) and the agent has not been
+    /// pushed off the end of that path. Returns false, keeping the old destination, for a non-finite target.
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
@@ -112,8 +118,8 @@ public sealed partial class NavMeshAgent : Behaviour
     {
         base.OnCloned(map);
         Slot = -1;
-        _corners = [];
-        _lengthAfter = [];
+        _corners = new List<Vector3>(TypicalCorners);
+        _lengthAfter = new List<float>(TypicalCorners);
         _currentSpeed = 0f;
         Velocity = Vector3.Zero;
         PlanCount = 0;

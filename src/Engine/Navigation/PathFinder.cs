@@ -31,7 +31,7 @@ internal sealed partial class PathFinder
     public bool FindPath(NavGrid grid, int start, int goal, List<int> path)
     {
         path.Clear();
-        Prepare(grid.CellCount);
+        Prepare(grid);
         int width = grid.Width, goalX = goal % width, goalZ = goal / width;
         var walkable = grid.Walkable;
         var nodes = _nodes;
@@ -66,10 +66,15 @@ internal sealed partial class PathFinder
         return false;
     }
 
-    private void Prepare(int cellCount)
+    private void Prepare(NavGrid grid)
     {
+        var cellCount = grid.CellCount;
         if (_nodes.Length < cellCount)
         {
+            // Room for any path that is not a maze, so steady play never grows these.
+            var longPath = 2 * (grid.Width + grid.Depth);
+            _cells.Capacity = Math.Max(_cells.Capacity, longPath);
+            _points.Capacity = Math.Max(_points.Capacity, longPath);
             _nodes = new Node[cellCount];
             _heapCells = new int[cellCount];
             _heapKeys = new float[cellCount];

@@ -60,25 +60,29 @@ public sealed class NavMeshAgentTests : IDisposable
         Assert.True(agent.Transform.Position.Z < -5f);
     }
 
-    [Fact]
-    public void PlansAgainOnlyWhenTheDestinationMovesNoticeably()
+    [Theory]
+    [InlineData(10f, 0.45f, false)]
+    [InlineData(10f, 0.6f, true)]
+    // A hundred units off, a move of up to five units (5% of the distance) keeps the path.
+    [InlineData(100f, 4.5f, false)]
+    [InlineData(100f, 5.5f, true)]
+    public void PlansAgainOnlyWhenTheDestinationMovesNoticeably(float distance, float move, bool replans)
     {
         var agent = LoadAgent(Vector3.Zero);
-        agent.SetDestination(new Vector3(10f, 0f, 10f));
+        var destination = new Vector3(0f, 0f, distance);
+        agent.SetDestination(destination);
         _host.Step(1);
         Assert.Equal(1, agent.PlanCount);
-        var corners = agent.Corners[^1];
-        for (var i = 0; i < 10; i++)
+        var corners = agent.Corners;
+        // Creeping there in small moves counts from the planned destination, not from the last request.
+        for (var i = 1; i <= 10; i++)
         {
-            agent.SetDestination(new Vector3(10f + i * 0.04f, 0f, 10f));
+            agent.SetDestination(destination + new Vector3(move * i / 10f, 0f, 0f));
             _host.Step(1);
         }
-        Assert.Equal(1, agent.PlanCount);
-        Assert.Equal(corners, agent.Corners[^1]);
-        agent.SetDestination(new Vector3(12f, 0f, 10f));
-        _host.Step(1);
-        Assert.Equal(2, agent.PlanCount);
-        Assert.Equal(new Vector3(12f, 0f, 10f), agent.Corners[^1]);
+        Assert.Equal(replans ? 2 : 1, agent.PlanCount);
+        Assert.Same(corners, agent.Corners);
+        Assert.Equal(replans, agent.Corners[^1] != destination);
     }
 
     [Fact]
