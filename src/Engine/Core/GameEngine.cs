@@ -32,10 +32,14 @@ public sealed class GameEngine : IDisposable
         Navigation = new NavigationSystem();
         Audio = new AudioSystem();
         Interface = new InterfaceSystem();
+        Rendering = new RenderRegistry();
     }
 
     /// <summary>The engine the static facades and new objects belong to: the one made last.</summary>
     public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running; create a host first");
+
+    /// <summary>The current engine, or null before any runs (data built at start-up may log through it).</summary>
+    internal static GameEngine? CurrentOrNull => _current;
 
     public string? DataFolder { get; }
 
@@ -76,6 +80,8 @@ public sealed class GameEngine : IDisposable
 
     internal InterfaceSystem Interface { get; }
 
+    internal RenderRegistry Rendering { get; }
+
     public Scene ActiveScene => Scenes.Active;
 
     public int SceneSwitchCount => Scenes.SwitchCount;
@@ -88,7 +94,7 @@ public sealed class GameEngine : IDisposable
     /// Runs one frame of <paramref name="realDelta"/> real seconds. The order is fixed:
     /// input → clock → physics steps (first-frame calls due, behaviours' physics step, then bodies, controllers
     /// and triggers) → interface pointer events → first-frame calls due → every-frame step → navigation agents →
-    /// delayed calls → routines → after-every-frame step → animation sampling → drawing → end of frame (sound
+    /// delayed calls → routines → after-every-frame step → animation sampling → particles and trails → drawing → end of frame (sound
     /// states, destruction, background loads, scene switch).
     /// </summary>
     public void Step(float realDelta)
@@ -111,6 +117,7 @@ public sealed class GameEngine : IDisposable
         Scheduler.RunRoutines();
         Dispatcher.RunLateUpdate();
         Animation.Sample(Clock.FrameDeltaTime);
+        Rendering.Simulate(Clock.FrameDeltaTime);
         try
         {
             Renderer.Render(this);
