@@ -15,6 +15,12 @@ internal sealed class RenderRegistry
 
     public RendererList<MeshRenderer> MeshRenderers { get; } = new();
 
+    public RendererList<SkinnedRenderer> SkinnedRenderers { get; } = new();
+
+    public RendererList<ParticleSystem> ParticleSystems { get; } = new();
+
+    public RendererList<TrailRenderer> TrailRenderers { get; } = new();
+
     /// <summary>The light that lights the scene: the chosen sun if it is enabled, else the first enabled light.</summary>
     public Light? ActiveSun
     {
@@ -29,5 +35,7 @@ internal sealed class RenderRegistry
     /// <summary>Once a frame after animation sampling: particles and trails advance by <paramref name="dt"/> scaled seconds.</summary>
     public void Simulate(float dt)
     {
+        for (var i = 0; i < ParticleSystems.Count; i++) ParticleSystems[i].Simulate(dt);
+        for (var i = 0; i < TrailRenderers.Count; i++) TrailRenderers[i].Simulate(dt);
     }
 }

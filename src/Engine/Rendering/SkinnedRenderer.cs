@@ -1,0 +1,97 @@
+namespace PrimalScope.Engine;
+
+/// <summary>
+/// Draws one mesh split by bone (rigid skinning): each vertex follows the bone named by its
+/// <see cref="Mesh.BoneIndices"/> entry, so a whole creature is one renderer, one material and one draw.
+/// Swap <see cref="Renderer.SharedMaterial"/> to change the whole body's look (the thermal view).
+/// </summary>
+public sealed class SkinnedRenderer : Renderer
+{
+    private Matrix4x4[] _boneMatrices = [];
+
+    /// <summary>The mesh in this object's local space at the bind pose.</summary>
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The bone transforms, indexed by the mesh's bone indices.</summary>
+    public Transform[] Bones { get; set; } = [];
+
+    /// <summary>Per bone, from this object's local space at bind time to the bone's local space (row-vector matrices).</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    /// <summary>
+    /// A conservative world box: the mesh bounds around this object, grown by half to allow for limbs that
+    /// swing out of the bind pose.
+    /// </summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var b = Mesh is null ? new Bounds(Vector3.Zero, Vector3.Zero) : Mesh.Bounds;
+            return new Bounds(b.Center, b.Extents * 1.5f).Transform(Transform.LocalToWorldMatrix);
+        }
+    }
+
+    /// <summary>Uses <paramref name="bones"/> and records their present poses (relative to this object) as the bind pose.</summary>
+    public void Bind(params Transform[] bones)
+    {
+        Bones = bones;
+        var poses = new Matrix4x4[bones.Length];
+        var local = Transform.LocalToWorldMatrix;
+        for (var i = 0; i < bones.Length; i++)
+            poses[i] = bones[i] is null ? Matrix4x4.Identity : local * bones[i].WorldToLocalMatrix;
+        BindPoses = poses;
+    }
+
+    /// <summary>Like <see cref="Bind(Transform[])"/> with bones found by name below this object; a missing one is logged and follows this object.</summary>
+    public void BindByName(params string[] names)
+    {
+        var bones = new Transform[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var found = Transform.Name == names[i] ? Transform : Transform.FindDeep(names[i]);
+            if (found is null) GameObject.Engine.Log.Warning($"Skinned renderer '{Name}': no bone named '{names[i]}'; it follows the body");
+            bones[i] = found ?? Transform;
+        }
+        Bind(bones);
+    }
+
+    /// <summary>
+    /// Writes the world-space positions and normals of the mesh at the bones' current poses into the buffers
+    /// (each at least the vertex count long). A vertex whose bone is missing follows this object.
+    /// </summary>
+    public void Skin(Span<Vector3> positions, Span<Vector3> normals)
+    {
+        var mesh = Mesh;
+        if (mesh is null) return;
+        var bones = Bones;
+        if (_boneMatrices.Length < bones.Length + 1) _boneMatrices = new Matrix4x4[bones.Length + 1];
+        var self = Transform.LocalToWorldMatrix;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            _boneMatrices[i] = bone is not null && !bone.IsDestroyed && i < BindPoses.Length ? BindPoses[i] * bone.LocalToWorldMatrix : self;
+        }
+        _boneMatrices[bones.Length] = self;
+
+        var vertices = mesh.Vertices;
+        var sourceNormals = mesh.Normals;
+        var boneOf = mesh.BoneIndices;
+        for (var v = 0; v < vertices.Length; v++)
+        {
+            var b = boneOf is not null && v < boneOf.Length && (uint)boneOf[v] < (uint)bones.Length ? boneOf[v] : bones.Length;
+            ref var m = ref _boneMatrices[b];
+            positions[v] = Vector3.Transform(vertices[v], m);
+            normals[v] = Vector3.TransformNormal(sourceNormals is not null && v < sourceNormals.Length ? sourceNormals[v] : Vector3.UnitY, m);
+        }
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        _boneMatrices = [];
+    }
+
+    private protected override void Register(RenderRegistry registry) => registry.SkinnedRenderers.Add(this);
+
+    private protected override void Unregister(RenderRegistry registry) => registry.SkinnedRenderers.Remove(this);
+}
