@@ -35,6 +35,19 @@ internal sealed class ShapeBuilder
     /// <summary>A slot for faces that look up (snow, moss or sand lying on top); -1 for none.</summary>
     public int TopSlot { get; set; } = -1;
 
+    /// <summary>A slot for faces that look down (a paler belly); -1 for none.</summary>
+    public int BellySlot { get; set; } = -1;
+
+    /// <summary>A slot for every other band of <see cref="StripeWidth"/> units along Z; -1 for none.</summary>
+    public int StripeSlot { get; set; } = -1;
+
+    public float StripeWidth { get; set; } = 0.2f;
+
+    /// <summary>A slot for a seeded share <see cref="SpotChance"/> of the faces; -1 for none.</summary>
+    public int SpotSlot { get; set; } = -1;
+
+    public float SpotChance { get; set; } = 0.25f;
+
     public int TriangleCount => _indices.Count / 3;
 
     /// <summary>A triangle turned so its front faces away from <paramref name="inside"/> (all in shape space).</summary>
@@ -54,16 +67,10 @@ internal sealed class ShapeBuilder
         }
         n = Vector3.Normalize(n);
         var first = _positions.Count;
-        Add(a, n);
-        Add(b, n);
-        Add(c, n);
-        if (TopSlot >= 0 && n.Y > 0.55f)
-        {
-            var top = Palette.SlotUv(TopSlot);
-            _uv[first] = top;
-            _uv[first + 1] = top;
-            _uv[first + 2] = top;
-        }
+        var uv = FaceUv(n, (a + b + c) / 3f, first / 3);
+        Add(a, n, uv);
+        Add(b, n, uv);
+        Add(c, n, uv);
         if (TextureScale > 0f)
         {
             for (var i = first; i < first + 3; i++) _uv[i] = Project(_positions[i], n) / TextureScale;
@@ -101,9 +108,9 @@ internal sealed class ShapeBuilder
 
     /// <summary>
     /// A tube from <paramref name="from"/> to <paramref name="to"/>, radius <paramref name="r0"/> at the start and
-    /// <paramref name="r1"/> at the end (0 makes a cone), with <paramref name="sides"/> faces and closed ends.
+    /// <paramref name="r1"/> at the end (0 makes a cone), with <paramref name="sides"/> faces, closed ends unless <paramref name="caps"/> is false, and the cross-section squashed vertically by <paramref name="squash"/>.
     /// </summary>
-    public void Tube(Vector3 from, Vector3 to, float r0, float r1, int sides, float squash = 1f)
+    public void Tube(Vector3 from, Vector3 to, float r0, float r1, int sides, float squash = 1f, bool caps = true)
     {
         var axis = to - from;
         if (axis.LengthSquared() < 1e-12f) return;
@@ -122,8 +129,8 @@ internal sealed class ShapeBuilder
             var q1 = to + a1 * r1;
             if (r1 > 1e-5f) Quad(p0, p1, q1, q0, inside);
             else Triangle(p0, p1, to, inside);
-            if (r0 > 1e-5f) Triangle(from, p0, p1, inside);
-            if (r1 > 1e-5f) Triangle(to, q0, q1, inside);
+            if (caps && r0 > 1e-5f) Triangle(from, p0, p1, inside);
+            if (caps && r1 > 1e-5f) Triangle(to, q0, q1, inside);
         }
     }
 
@@ -183,12 +190,21 @@ internal sealed class ShapeBuilder
         return mesh;
     }
 
-    private void Add(Vector3 p, Vector3 n)
+    private void Add(Vector3 p, Vector3 n, Vector2 uv)
     {
         _positions.Add(p);
         _normals.Add(n);
-        _uv.Add(_slotUv);
+        _uv.Add(uv);
         _bones.Add(Bone);
+    }
+
+    private Vector2 FaceUv(Vector3 n, Vector3 centroid, int face)
+    {
+        if (BellySlot >= 0 && n.Y < -0.45f) return Palette.SlotUv(BellySlot);
+        if (StripeSlot >= 0 && ((int)MathF.Floor(centroid.Z / StripeWidth) & 1) == 1) return Palette.SlotUv(StripeSlot);
+        if (SpotSlot >= 0 && Noise.Hash01(face, 7, 91) < SpotChance) return Palette.SlotUv(SpotSlot);
+        if (TopSlot >= 0 && n.Y > 0.55f) return Palette.SlotUv(TopSlot);
+        return _slotUv;
     }
 
     private static Vector2 Project(Vector3 p, Vector3 n)

@@ -66,15 +66,4 @@ public sealed class GameTerrain
 
     /// <summary>The ground point under a world position.</summary>
     public Vector3 GroundPoint(float worldX, float worldZ) => new(worldX, SampleHeight(worldX, worldZ), worldZ);
-
-    /// <summary>The upward surface normal at a grid sample, from its neighbours.</summary>
-    public Vector3 NormalAt(int x, int z)
-    {
-        var dx = HeightAt(x + 1, z) - HeightAt(x - 1, z);
-        var dz = HeightAt(x, z + 1) - HeightAt(x, z - 1);
-        return Vector3.Normalize(new Vector3(-dx, 2f * CellSize, -dz));
-    }
-
-    /// <summary>The world position of a grid sample.</summary>
-    public Vector3 SamplePosition(int x, int z) => Origin + new Vector3(x * CellSize, HeightAt(x, z), z * CellSize);
 }
