@@ -1,2 +1,1 @@
-Console.WriteLine("Primal Scope: the window arrives with the desktop backend.");
-return 0;
+return PrimalScope.App.Launcher.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,123 @@
+using PrimalScope.Engine.Raylib.Audio;
+using static Raylib_cs.Raylib;
+
+namespace PrimalScope.Engine.Raylib.Desktop;
+
+/// <summary>
+/// Runs the engine in a native window: opens the window, builds the engine with the desktop renderer, input
+/// and sound, builds the start scene and steps one frame per displayed frame with the real frame time, until
+/// the window closes, the game quits or the frame limit is reached.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopHostOptions _options;
+    private readonly DesktopWindow _window;
+    private readonly DesktopRenderer _renderer = new();
+    private readonly DesktopInput _input = new();
+    private readonly RaylibAudioBackend _audio;
+    private bool _screenshotFailed;
+
+    private DesktopHost(DesktopHostOptions options, DesktopWindow window)
+    {
+        _options = options;
+        _window = window;
+        // Something on screen at once, before any engine or scene work.
+        DesktopRenderer.DrawEmptyFrame();
+
+        _audio = new RaylibAudioBackend();
+        Engine = new GameEngine(new EngineOptions
+        {
+            DataFolder = options.DataFolder,
+            Seed = options.Seed,
+            Device = options.Device,
+            InternetReachable = options.InternetReachable,
+            InputSource = _input,
+            Renderer = _renderer,
+        });
+        Engine.AudioBackend = _audio;
+        Engine.Display.SetResolution(options.WindowWidth, options.WindowHeight, options.FullScreen);
+        _renderer.ScreenshotTaken += OnScreenshotTaken;
+        _window.FocusChanged += OnFocusChanged;
+        foreach (var scene in options.Scenes) Engine.RegisterScene(scene);
+    }
+
+    public GameEngine Engine { get; }
+
+    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Opens the window and builds the engine; returns null with the reason when no window can be opened.</summary>
+    public static DesktopHost? Create(DesktopHostOptions options, out string? problem)
+    {
+        var window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight, options.Title, vSync: true, out problem);
+        return window is null ? null : new DesktopHost(options, window);
+    }
+
+    /// <summary>Runs the main loop; returns 0, or 1 when a requested screenshot could not be written.</summary>
+    public int Run()
+    {
+        Engine.Scenes.Load(_options.StartScene);
+        // Build the start scene now so that the first stepped frame already shows it.
+        Engine.Scenes.EndOfFrame();
+
+        var frame = 0;
+        while (true)
+        {
+            _window.Sync(Engine.Display);
+            var last = _options.Frames is { } limit && frame + 1 >= limit;
+            if (last && _options.ScreenshotPath is { } path) _renderer.RequestScreenshot(path);
+            Engine.Step(GetFrameTime());
+            if (frame == 0) LogStartTime();
+            frame++;
+            HandleHotkeys();
+            if (last) break;
+            if (_window.CloseRequested || Engine.Platform.QuitRequested)
+            {
+                if (_options.ScreenshotPath is { } finalPath) CaptureAgain(finalPath);
+                break;
+            }
+        }
+        return _screenshotFailed ? 1 : 0;
+    }
+
+    public void Dispose()
+    {
+        _input.ReleaseCursor();
+        _renderer.Dispose();
+        Engine.Dispose();
+        _audio.Dispose();
+        _window.Dispose();
+    }
+
+    /// <summary>The loop ended without a frame limit: draw the final state once more to save it.</summary>
+    private void CaptureAgain(string path)
+    {
+        _renderer.RequestScreenshot(path);
+        _renderer.Render(Engine);
+    }
+
+    private void LogStartTime()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Engine.Log.Info($"First frame of '{_options.StartScene}' drawn {(DateTime.Now - started).TotalSeconds:0.00} s after start");
+    }
+
+    private void HandleHotkeys()
+    {
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.F11)) Engine.Display.FullScreen = !Engine.Display.FullScreen;
+        if (input.GetKeyDown(Key.F12))
+            _renderer.RequestScreenshot(Path.Combine(_options.DataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+    }
+
+    private void OnScreenshotTaken(string path, bool saved)
+    {
+        if (!saved && path == _options.ScreenshotPath) _screenshotFailed = true;
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        Engine.Log.Info(focused ? "Window focused" : "Window lost focus");
+        FocusChanged?.Invoke(focused);
+    }
+}

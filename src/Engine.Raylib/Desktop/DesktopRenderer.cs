@@ -1,0 +1,75 @@
+using PrimalScope.Engine.Raylib.Interface;
+using PrimalScope.Engine.Raylib.Rendering;
+using static Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace PrimalScope.Engine.Raylib.Desktop;
+
+/// <summary>
+/// Draws a frame into the window: clear, the 3D view, the interface over it. On request it saves the frame it
+/// has just drawn as a PNG, read back before the buffers are swapped.
+/// </summary>
+public sealed class DesktopRenderer : IRenderer, IDisposable
+{
+    private readonly SceneRenderer _scene = new();
+    private readonly InterfaceRenderer _interface = new();
+    private string? _screenshotPath;
+
+    /// <summary>Raised after a requested screenshot was written (true) or could not be (false), with its path.</summary>
+    public event Action<string, bool>? ScreenshotTaken;
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Saves the next drawn frame to <paramref name="path"/> (a .png file); a later request replaces an earlier one.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    public bool ScreenshotPending => _screenshotPath is not null;
+
+    public void Render(GameEngine engine)
+    {
+        var width = GetScreenWidth();
+        var height = GetScreenHeight();
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        try
+        {
+            _scene.Draw(engine, width, height);
+            _interface.Draw(engine, width, height);
+        }
+        finally
+        {
+            if (_screenshotPath is not null) SaveScreenshot(engine.Log);
+            EndDrawing();
+            FramesDrawn++;
+        }
+    }
+
+    /// <summary>Shows a cleared window at once, before the engine and the first scene are built.</summary>
+    internal static void DrawEmptyFrame()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _interface.Dispose();
+        _scene.Dispose();
+    }
+
+    private void SaveScreenshot(EngineLog log)
+    {
+        var path = _screenshotPath!;
+        _screenshotPath = null;
+        // Queued draws reach the back buffer only when the batch is flushed; read it back before the swap.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        bool saved = ExportImage(image, path);
+        UnloadImage(image);
+        if (saved) log.Info($"Screenshot saved to '{path}'");
+        else log.Error($"Screenshot could not be written to '{path}'");
+        ScreenshotTaken?.Invoke(path, saved);
+    }
+}
