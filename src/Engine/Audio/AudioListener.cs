@@ -1,0 +1,19 @@
+namespace PrimalScope.Engine;
+
+/// <summary>The global listener of the running engine: a pause for every source and a master volume.</summary>
+public static class AudioListener
+{
+    /// <summary>Pauses every source except those with <see cref="AudioSource.IgnoreListenerPause"/>; they resume when cleared.</summary>
+    public static bool Pause
+    {
+        get => GameEngine.Current.Audio.Paused;
+        set => GameEngine.Current.Audio.Paused = value;
+    }
+
+    /// <summary>0 to 1; multiplies every source except those with <see cref="AudioSource.IgnoreListenerVolume"/>.</summary>
+    public static float Volume
+    {
+        get => GameEngine.Current.Audio.Volume;
+        set => GameEngine.Current.Audio.Volume = value;
+    }
+}
