@@ -1,14 +1,182 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlTexture = Raylib_cs.Texture2D;
+
 namespace PrimalScope.Engine.Raylib.Rendering;
 
-/// <summary>Draws the 3D view of the running scene at the render resolution and scales it to the window.</summary>
-public sealed class SceneRenderer : IDisposable
+/// <summary>
+/// Draws the 3D view of the running scene at the render resolution (<see cref="DisplaySettings.Width"/> ×
+/// <see cref="DisplaySettings.Height"/>) into a render texture and scales it to the window. Every enabled
+/// camera draws in ascending depth order with its clear mode, culling mask, per-layer cull distances and
+/// frustum; within a camera: sky, opaque surfaces, instanced groups, transparent surfaces back to front,
+/// particles and trails, then the camera's colour filter. Nothing is allocated per frame in steady state.
+/// </summary>
+public sealed unsafe partial class SceneRenderer : IDisposable
 {
+    // Mesh and texture copies that no renderer has used for this many frames are released.
+    private const int KeepUnusedFrames = 120;
+    private const int SweepEveryFrames = 60;
+    private const int CullFront = 0, CullBack = 1;
+
+    private readonly MeshCache _meshes = new();
+    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced;
+    private SkyShader? _sky;
+    private FilterShader? _filter;
+    private RenderTexture2D _target, _spare;
+    private Camera[] _cameraOrder = new Camera[4];
+    private int _frame;
+    private int _lastSceneSwitch = -1;
+    private int _drawCalls, _triangles;
+
+    /// <summary>Draw calls and triangles of the last frame.</summary>
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>The uploaded textures; the interface renderer may draw engine textures through it.</summary>
+    public TextureCache Textures { get; } = new();
+
+    /// <summary>Meshes held on the GPU, shared and per renderer.</summary>
+    public int CachedMeshes => _meshes.Count;
+
     /// <summary>Draws every camera of the scene; call between the frame's begin and end of drawing.</summary>
     public void Draw(GameEngine engine, int windowWidth, int windowHeight)
     {
+        EnsureResources();
+        _frame++;
+        Textures.Frame = _frame;
+        _drawCalls = _triangles = 0;
+        _meshes.Log = engine.Log;
+        var registry = engine.Rendering;
+        var display = engine.Display;
+        EnsureTargets(display.Width, display.Height);
+        PrepareRegistered(registry);
+
+        var cameras = SortCameras(registry.Cameras);
+        var aspect = Math.Max(1, windowWidth) / (float)Math.Max(1, windowHeight);
+        RL.BeginTextureMode(_target);
+        if (cameras == 0) RL.ClearBackground(RlColor.Black);
+        for (var i = 0; i < cameras; i++)
+        {
+            var camera = _cameraOrder[i];
+            DrawCamera(camera, registry, aspect);
+            var filter = camera.GameObject.GetComponent<ColorFilter>();
+            if (filter is not null && filter.IsActiveAndEnabled) ApplyFilter(filter);
+        }
+        RL.EndTextureMode();
+
+        var w = _target.Texture.Width;
+        var h = _target.Texture.Height;
+        RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, RlColor.White);
+        Stats = new RenderStats(_drawCalls, _triangles, cameras);
+        ReleaseUnused(engine.SceneSwitchCount);
+        Array.Clear(_cameraOrder, 0, cameras);
     }
 
+    /// <summary>Releases every GPU resource; call while the window (and its GL context) is still open.</summary>
     public void Dispose()
     {
+        _meshes.Dispose();
+        Textures.Dispose();
+        _lit?.Dispose();
+        _unlit?.Dispose();
+        _litInstanced?.Dispose();
+        _unlitInstanced?.Dispose();
+        _sky?.Dispose();
+        _filter?.Dispose();
+        if (_target.Id != 0) RL.UnloadRenderTexture(_target);
+        if (_spare.Id != 0) RL.UnloadRenderTexture(_spare);
+        _lit = null;
+    }
+
+    private void EnsureResources()
+    {
+        if (_lit is not null) return;
+        _lit = new SceneShader(lit: true, instanced: false);
+        _unlit = new SceneShader(lit: false, instanced: false);
+        _litInstanced = new SceneShader(lit: true, instanced: true);
+        _unlitInstanced = new SceneShader(lit: false, instanced: true);
+        _sky = new SkyShader();
+        _filter = new FilterShader();
+    }
+
+    private void EnsureTargets(int width, int height)
+    {
+        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height) return;
+        if (_target.Id != 0) RL.UnloadRenderTexture(_target);
+        if (_spare.Id != 0) RL.UnloadRenderTexture(_spare);
+        _target = RL.LoadRenderTexture(width, height);
+        _spare = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        RL.SetTextureFilter(_spare.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Copies the enabled cameras into draw order (ascending depth, ties in enable order); returns how many.</summary>
+    private int SortCameras(List<Camera> cameras)
+    {
+        if (_cameraOrder.Length < cameras.Count) _cameraOrder = new Camera[cameras.Count * 2];
+        var n = 0;
+        foreach (var camera in cameras)
+        {
+            var j = n++;
+            while (j > 0 && _cameraOrder[j - 1].Depth > camera.Depth)
+            {
+                _cameraOrder[j] = _cameraOrder[j - 1];
+                j--;
+            }
+            _cameraOrder[j] = camera;
+        }
+        return n;
+    }
+
+    /// <summary>The colour filter runs over the image so far, into the spare target, which then becomes the image.</summary>
+    private void ApplyFilter(ColorFilter filter)
+    {
+        RL.EndTextureMode();
+        RL.BeginTextureMode(_spare);
+        _filter!.Set(filter);
+        RL.BeginShaderMode(_filter.Shader);
+        var w = _target.Texture.Width;
+        var h = _target.Texture.Height;
+        RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RlColor.White);
+        RL.EndShaderMode();
+        RL.EndTextureMode();
+        (_target, _spare) = (_spare, _target);
+        _drawCalls++;
+        RL.BeginTextureMode(_target);
+    }
+
+    private RlTexture TextureOf(Texture? texture) => texture is null ? DefaultTexture : Textures.Get(texture);
+
+    private static RlTexture DefaultTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    private void CountDraw(int triangles)
+    {
+        _drawCalls++;
+        _triangles += triangles;
+    }
+
+    private void ReleaseUnused(int sceneSwitches)
+    {
+        if (sceneSwitches != _lastSceneSwitch)
+        {
+            // A new scene: whatever its renderers did not use this frame belonged to the old one.
+            if (_lastSceneSwitch >= 0) ReleaseBefore(_frame);
+            _lastSceneSwitch = sceneSwitches;
+        }
+        else if (_frame % SweepEveryFrames == 0)
+        {
+            ReleaseBefore(_frame - KeepUnusedFrames);
+        }
+    }
+
+    private void ReleaseBefore(int oldestKept)
+    {
+        _meshes.ReleaseUnused(oldestKept);
+        Textures.ReleaseUnused(oldestKept);
+        ReleaseBatches(oldestKept);
     }
 }

@@ -51,7 +51,10 @@ public sealed class AnimationState
 
     public float Length => Clip.Length;
 
-    /// <summary>True while the clip plays. Setting it starts or halts the clip without touching the others.</summary>
+    /// <summary>
+    /// True while the clip plays. Setting it starts (at full weight if its weight was 0) or halts the clip where it
+    /// is, without touching the others.
+    /// </summary>
     public bool Enabled
     {
         get => _enabled;
@@ -61,7 +64,9 @@ public sealed class AnimationState
             _enabled = value;
             FadeRate = 0f;
             EndReached = false;
-            if (value) AtStart = _time <= 0f;
+            if (!value) return;
+            AtStart = _time <= 0f;
+            if (_weight <= 0f) _weight = 1f;
         }
     }
 

@@ -182,7 +182,7 @@ internal sealed partial class ClipPlayer(Behaviour owner)
             for (var i = 0; i < events.Count; i++)
             {
                 var t = MathF.Min(events[i].Time, length);
-                if ((t > from || includeFrom && t == from) && t <= to) AnimationEventDispatch.Fire(owner, s.Clip, events[i]);
+                if ((t > from || includeFrom && t == from) && t <= to && !Fire(s, events[i])) return;
             }
             return;
         }
@@ -194,8 +194,15 @@ internal sealed partial class ClipPlayer(Behaviour owner)
             for (var i = 0; i < events.Count; i++)
             {
                 var t = start + MathF.Min(events[i].Time, length);
-                if ((t > from || includeFrom && t == from) && t <= to) AnimationEventDispatch.Fire(owner, s.Clip, events[i]);
+                if ((t > from || includeFrom && t == from) && t <= to && !Fire(s, events[i])) return;
             }
         }
+    }
+
+    /// <summary>Fires one event; false once a receiver has stopped the clip, so its later events stay silent.</summary>
+    private bool Fire(AnimationState s, AnimationEvent e)
+    {
+        AnimationEventDispatch.Fire(owner, s.Clip, e);
+        return s.Enabled;
     }
 }

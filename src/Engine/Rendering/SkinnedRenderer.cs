@@ -7,13 +7,23 @@ namespace PrimalScope.Engine;
 /// </summary>
 public sealed class SkinnedRenderer : Renderer
 {
-    private Matrix4x4[] _boneMatrices = [];
+    private Transform[] _bones = [];
+    private Matrix4x4[] _boneMatrices = new Matrix4x4[1];
 
     /// <summary>The mesh in this object's local space at the bind pose.</summary>
     public Mesh? Mesh { get; set; }
 
     /// <summary>The bone transforms, indexed by the mesh's bone indices.</summary>
-    public Transform[] Bones { get; set; } = [];
+    public Transform[] Bones
+    {
+        get => _bones;
+        set
+        {
+            _bones = value ?? [];
+            // One matrix per bone and one for this object, which vertices of missing bones follow.
+            _boneMatrices = new Matrix4x4[_bones.Length + 1];
+        }
+    }
 
     /// <summary>Per bone, from this object's local space at bind time to the bone's local space (row-vector matrices).</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
@@ -63,8 +73,8 @@ public sealed class SkinnedRenderer : Renderer
     {
         var mesh = Mesh;
         if (mesh is null) return;
-        var bones = Bones;
-        if (_boneMatrices.Length < bones.Length + 1) _boneMatrices = new Matrix4x4[bones.Length + 1];
+        var bones = _bones;
+        if (_boneMatrices.Length != bones.Length + 1) _boneMatrices = new Matrix4x4[bones.Length + 1];
         var self = Transform.LocalToWorldMatrix;
         for (var i = 0; i < bones.Length; i++)
         {
@@ -88,7 +98,7 @@ public sealed class SkinnedRenderer : Renderer
     protected internal override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        _boneMatrices = [];
+        _boneMatrices = new Matrix4x4[_bones.Length + 1];
     }
 
     private protected override void Register(RenderRegistry registry) => registry.SkinnedRenderers.Add(this);

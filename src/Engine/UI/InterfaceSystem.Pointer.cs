@@ -14,7 +14,7 @@ internal sealed partial class InterfaceSystem
     private bool _dragging;
     private Vector2 _pressPoint;
 
-    /// <summary>The graphic the pointer reached last frame: the topmost raycast target under it, or null.</summary>
+    /// <summary>The graphic the pointer reached this frame: the topmost raycast target under it, or null.</summary>
     public Graphic? PointerTarget { get; private set; }
 
     /// <summary>
@@ -59,7 +59,7 @@ internal sealed partial class InterfaceSystem
         _dragging = false;
         _pressPoint = point;
         _pressed = hovered;
-        if (hovered is not null) hovered.Press(point);
+        if (hovered is not null) hovered.Press();
         _dragTarget = top is null ? null : FindUp<IDragHandler>(top.GameObject);
         if (_dragTarget is not null && _dragTarget.DragsAtOnce) BeginDrag();
     }

@@ -54,11 +54,10 @@ public abstract class Selectable : Behaviour
         ApplyTint();
     }
 
-    internal void Press(Vector2 point)
+    internal void Press()
     {
         IsPressed = true;
         ApplyTint();
-        if (_interactable) OnPressed(point);
     }
 
     /// <summary>Ends a press; <paramref name="click"/> when it was released on the element.</summary>
@@ -67,11 +66,6 @@ public abstract class Selectable : Behaviour
         IsPressed = false;
         ApplyTint();
         if (click && _interactable && IsActiveAndEnabled) OnClicked();
-    }
-
-    /// <summary>The left button went down on an interactable element.</summary>
-    private protected virtual void OnPressed(Vector2 point)
-    {
     }
 
     /// <summary>Pressed and released on the same interactable element.</summary>

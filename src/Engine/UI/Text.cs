@@ -3,7 +3,8 @@ namespace PrimalScope.Engine;
 /// <summary>
 /// A text in its element's rectangle: size in canvas units, colour, alignment, word wrapping, optional best fit,
 /// and the rich-text subset of <see cref="RichTextParser"/> (on by default). The runs are parsed again only when the
-/// text or its base style changes, so an unchanged text costs nothing per frame.
+/// text or its base style changes, so an unchanged text costs nothing per frame. Texts let the pointer through
+/// by default (<see cref="Graphic.RaycastTarget"/> off), so a label never hides the button under it.
 /// </summary>
 public sealed class Text : Graphic
 {

@@ -4,10 +4,17 @@ namespace PrimalScope.Engine;
 /// Builds interface elements for scene builders: each factory makes a named object under a parent with the
 /// usual parts wired (a button's image and label, a slider's track, fill and handle, a scroll view's masked
 /// viewport and content) and returns its main component. Place it with <see cref="Place{T}"/> or
-/// <see cref="Fill{T}"/>; new elements start centred in their parent at 100 × 100 units.
+/// <see cref="Fill{T}"/>; new elements start centred in their parent at 100 × 100 units. It also tells the game
+/// whether the pointer is over the interface, so a click on a button does not also fire the rifle.
 /// </summary>
 public static class Ui
 {
+    /// <summary>The topmost graphic that caught the pointer at the start of this frame, or null.</summary>
+    public static Graphic? PointerTarget => GameEngine.Current.Interface.PointerTarget;
+
+    /// <summary>True while the pointer is over an element that catches it (a button, a panel, a slider …).</summary>
+    public static bool IsPointerOverElement => PointerTarget is not null;
+
     public static Vector2 TopLeft => new(0f, 0f);
     public static Vector2 Top => new(0.5f, 0f);
     public static Vector2 TopRight => new(1f, 0f);
@@ -107,7 +114,8 @@ public static class Ui
         root.SizeDelta = new Vector2(240f, 40f);
         var box = Panel(root, "Background", ButtonColor).Place(Left, Vector2.Zero, new Vector2(40f, 40f));
         var check = Panel(box, "Checkmark", new Color(0.2f, 0.55f, 0.2f)).Fill(8f);
-        Text(root, "Label", label, fontSize, Color.White, TextAnchor.MiddleLeft).Fill(50f, 0f, 0f, 0f);
+        // The label catches the pointer too, so clicking the words flips the toggle.
+        Text(root, "Label", label, fontSize, Color.White, TextAnchor.MiddleLeft).Fill(50f, 0f, 0f, 0f).RaycastTarget = true;
         var toggle = root.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Checkmark = check;

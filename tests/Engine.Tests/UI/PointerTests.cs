@@ -65,9 +65,14 @@ public sealed class PointerTests : IDisposable
         _host.Click(button);
         Assert.Empty(_clicks);
 
+        Assert.True(Ui.IsPointerOverElement);
         overlay.RaycastTarget = false;
         _host.Click(button);
         Assert.Equal(["button"], _clicks);
+
+        _host.Input.PlacePointer(new Vector2(900f, 600f));
+        _host.Step();
+        Assert.False(Ui.IsPointerOverElement);
     }
 
     [Fact]

@@ -1,0 +1,101 @@
+using RlMesh = Raylib_cs.Mesh;
+
+namespace PrimalScope.Engine.Raylib.Rendering;
+
+/// <summary>
+/// GPU copies of meshes: shared meshes keyed by the engine mesh (uploaded again when its version rises) and
+/// per-renderer dynamic meshes (skins, particles, trails) keyed by their renderer. Entries not drawn for a
+/// while, or not drawn in the first frame after a scene switch, are released.
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<Mesh, GpuMesh> _shared = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, GpuMesh> _owned = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> _expired = [];
+
+    /// <summary>Where faults in uploaded meshes are reported: the engine being drawn.</summary>
+    public EngineLog Log { get; set; } = new();
+
+    public int Count => _shared.Count + _owned.Count;
+
+    /// <summary>The uploaded copy of <paramref name="mesh"/>, current to its version.</summary>
+    public GpuMesh Get(Mesh mesh, int frame)
+    {
+        if (!_shared.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh();
+            _shared.Add(mesh, gpu);
+        }
+        if (gpu.Version != mesh.Version)
+        {
+            NativeMesh.Unload(ref gpu.Mesh);
+            gpu.Mesh = NativeMesh.Upload(mesh, false, Log);
+            gpu.Version = mesh.Version;
+        }
+        gpu.LastUsed = frame;
+        return gpu;
+    }
+
+    /// <summary>The dynamic copy of a skinned renderer's mesh, current to that mesh's version.</summary>
+    public GpuMesh GetSkin(SkinnedRenderer owner, Mesh mesh, int frame)
+    {
+        var gpu = GetOwned(owner, frame);
+        if (gpu.Version != mesh.Version)
+        {
+            NativeMesh.Unload(ref gpu.Mesh);
+            gpu.Mesh = NativeMesh.Upload(mesh, true, Log);
+            gpu.Version = mesh.Version;
+            gpu.LastWritten = -1;
+        }
+        return gpu;
+    }
+
+    /// <summary>A dynamic mesh of a renderer, made by <paramref name="create"/> for <paramref name="capacity"/> items and again when that changes.</summary>
+    public GpuMesh GetSized(object owner, int capacity, Func<int, RlMesh> create, int frame)
+    {
+        var gpu = GetOwned(owner, frame);
+        if (gpu.Version != capacity)
+        {
+            NativeMesh.Unload(ref gpu.Mesh);
+            gpu.Mesh = create(capacity);
+            gpu.Version = capacity;
+        }
+        return gpu;
+    }
+
+    /// <summary>Releases entries last used before <paramref name="oldestKept"/>.</summary>
+    public void ReleaseUnused(int oldestKept)
+    {
+        foreach (var (key, gpu) in _shared)
+            if (gpu.LastUsed < oldestKept) _expired.Add(key);
+        foreach (var key in _expired)
+        {
+            var gpu = _shared[(Mesh)key];
+            NativeMesh.Unload(ref gpu.Mesh);
+            _shared.Remove((Mesh)key);
+        }
+        _expired.Clear();
+        foreach (var (key, gpu) in _owned)
+            if (gpu.LastUsed < oldestKept) _expired.Add(key);
+        foreach (var key in _expired)
+        {
+            var gpu = _owned[key];
+            NativeMesh.Unload(ref gpu.Mesh);
+            _owned.Remove(key);
+        }
+        _expired.Clear();
+    }
+
+    public void Dispose() => ReleaseUnused(int.MaxValue);
+
+    private GpuMesh GetOwned(object owner, int frame)
+    {
+        if (!_owned.TryGetValue(owner, out var gpu))
+        {
+            gpu = new GpuMesh();
+            _owned.Add(owner, gpu);
+        }
+        gpu.LastUsed = frame;
+        return gpu;
+    }
+}

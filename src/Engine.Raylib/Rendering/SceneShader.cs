@@ -1,0 +1,57 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace PrimalScope.Engine.Raylib.Rendering;
+
+/// <summary>One variant of the scene shader (lit or unlit, single or instanced) with its raylib material and uniform slots.</summary>
+internal sealed unsafe class SceneShader : IDisposable
+{
+    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor;
+
+    public SceneShader(bool lit, bool instanced)
+    {
+        var defines = "#version 330\n" + (lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : "");
+        Shader = RL.LoadShaderFromMemory(defines + ShaderSources.SceneVertex, defines + ShaderSources.SceneFragment);
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _viewPos = RL.GetShaderLocation(Shader, "viewPos");
+        _lightDir = RL.GetShaderLocation(Shader, "lightDir");
+        _lightColor = RL.GetShaderLocation(Shader, "lightColor");
+        _ambient = RL.GetShaderLocation(Shader, "ambient");
+        _fogDensity = RL.GetShaderLocation(Shader, "fogDensity");
+        _fogColor = RL.GetShaderLocation(Shader, "fogColor");
+        Material = RL.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Its diffuse map's texture and colour are set before each draw.</summary>
+    public RlMaterial Material;
+
+    /// <summary>Per camera: the eye, the sun, the ambient light and the fog.</summary>
+    public void SetFrame(Vector3 eye, Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, float fogDensity, Vector3 fogColor)
+    {
+        RL.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _lightDir, lightDirection, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetSurface(RlTexture texture, RlColor color)
+    {
+        Material.Maps[(int)MaterialMapIndex.Diffuse].Texture = texture;
+        Material.Maps[(int)MaterialMapIndex.Diffuse].Color = color;
+    }
+
+    public void Dispose()
+    {
+        RL.UnloadShader(Shader);
+        RL.MemFree(Material.Maps);
+    }
+}

@@ -1,0 +1,125 @@
+namespace PrimalScope.Engine.Raylib.Rendering;
+
+/// <summary>
+/// GLSL 330 sources. Lighting and fog are worked out per vertex: on software OpenGL the vertex stage is
+/// cheap next to everything else a draw costs, and the fragment stage runs for every pixel of the view.
+/// </summary>
+internal static class ShaderSources
+{
+    // LIT and INSTANCED are defined in front of this by ShaderLibrary to make the four variants.
+    public const string SceneVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #endif
+        uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float fogDensity;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fogFactor;
+        void main()
+        {
+        #ifdef INSTANCED
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec3 normal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 normal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        #ifdef LIT
+            float diffuse = max(dot(normalize(normal), -lightDir), 0.0);
+            fragColor = vec4(vertexColor.rgb * (ambient + lightColor * diffuse), vertexColor.a);
+        #else
+            fragColor = vertexColor;
+        #endif
+            fragTexCoord = vertexTexCoord;
+            float f = fogDensity * distance(world.xyz, viewPos);
+            fogFactor = exp(-f * f);
+        }
+        """;
+
+    public const string SceneFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in float fogFactor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(mix(fogColor, c.rgb, fogFactor), c.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        in vec3 direction;
+        uniform samplerCube cubeMap;
+        uniform float useCube;
+        uniform vec4 colDiffuse;
+        uniform vec3 skyColor;
+        uniform vec3 horizonColor;
+        uniform vec3 groundColor;
+        uniform float exposure;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 d = normalize(direction);
+            vec3 gradient = d.y >= 0.0 ? mix(horizonColor, skyColor, sqrt(d.y)) : mix(horizonColor, groundColor, sqrt(-d.y));
+            vec3 c = useCube > 0.5 ? texture(cubeMap, d).rgb : gradient;
+            finalColor = vec4(c * colDiffuse.rgb * exposure, 1.0);
+        }
+        """;
+
+    public const string FilterVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FilterFragment = """
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 tint;
+        uniform float brightness;
+        uniform float desaturate;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            float grey = dot(c, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(mix(c, vec3(grey), desaturate) * tint.rgb * brightness, 1.0);
+        }
+        """;
+}
