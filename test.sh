@@ -9,10 +9,10 @@ if ! command -v xvfb-run >/dev/null 2>&1; then
     exit 0
 fi
 
-dotnet build src/App -c Release -v quiet -nologo -clp:NoSummary
-app="src/App/bin/Release/net10.0/PrimalScope.dll"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
+dotnet build src/App -c Release -v quiet -nologo >"$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }
+app="src/App/bin/Release/net10.0/PrimalScope.dll"
 passed=0
 failed=0
 

@@ -43,7 +43,7 @@ public static class DemoModels
     /// <summary>A white ring with cross hairs on transparent, for the panel's filled image.</summary>
     public static Sprite Reticle()
     {
-        const int size = 64;
+        const int size = 128;
         var texture = new Texture2D(size, size) { Name = "demo reticle" };
         texture.Fill(Color.Clear);
         for (var y = 0; y < size; y++)
@@ -52,8 +52,8 @@ public static class DemoModels
             var dx = x - size / 2 + 0.5f;
             var dy = y - size / 2 + 0.5f;
             var r = MathF.Sqrt(dx * dx + dy * dy);
-            var ring = r is > 26f and < 31f;
-            var cross = (MathF.Abs(dx) < 1.2f || MathF.Abs(dy) < 1.2f) && r < 24f && r > 5f;
+            var ring = r is > 52f and < 62f;
+            var cross = (MathF.Abs(dx) < 2.2f || MathF.Abs(dy) < 2.2f) && r < 48f && r > 10f;
             if (ring || cross) texture.SetPixel(x, y, Color.White);
         }
         texture.Apply();

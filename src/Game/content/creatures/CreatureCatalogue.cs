@@ -1,0 +1,60 @@
+namespace PrimalScope.Game.Content;
+
+/// <summary>
+/// The creature templates of a scene, by species name. Templates are scene objects, so a scene builder makes
+/// its catalogue when it builds the scene; <see cref="Build(IEnumerable{CreatureSpecies})"/> takes only the species it needs.
+/// </summary>
+public sealed class CreatureCatalogue
+{
+    private readonly Dictionary<string, CreatureEntry> _byName = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<CreatureEntry> _entries = [];
+
+    private CreatureCatalogue()
+    {
+    }
+
+    public IReadOnlyList<CreatureEntry> Entries => _entries;
+
+    /// <summary>Every species of the game.</summary>
+    public static CreatureCatalogue BuildAll() => Build(CreatureSpeciesTable.All);
+
+    /// <summary>The species of one level set, plus the guard dog.</summary>
+    public static CreatureCatalogue BuildSet(CreatureSet set)
+    {
+        var species = new List<CreatureSpecies>();
+        foreach (var s in CreatureSpeciesTable.All)
+            if (s.Set == set || s.Set == CreatureSet.Guards) species.Add(s);
+        return Build(species);
+    }
+
+    public static CreatureCatalogue Build(IEnumerable<CreatureSpecies> species)
+    {
+        var catalogue = new CreatureCatalogue();
+        foreach (var s in species)
+        {
+            if (catalogue._byName.ContainsKey(s.Name)) continue;
+            var model = new CreatureModel(s);
+            var dead = new GameObject[CreatureClips.DeadVariants];
+            for (var i = 0; i < dead.Length; i++) dead[i] = model.BuildDeadBody(i);
+            var entry = new CreatureEntry(s, model.BuildTemplate(), dead, model.Mesh.Bounds, model.Material, model.ThermalMaterial);
+            catalogue._byName[s.Name] = entry;
+            catalogue._entries.Add(entry);
+        }
+        return catalogue;
+    }
+
+    /// <summary>The entry of a species, or null (logged) when the catalogue has none by that name.</summary>
+    public CreatureEntry? Find(string name)
+    {
+        if (_byName.TryGetValue(name ?? "", out var entry)) return entry;
+        DebugLog.LogWarning($"No creature named '{name}' in this scene's catalogue");
+        return null;
+    }
+
+    /// <summary>The living template of a species, or null.</summary>
+    public GameObject? Template(string name) => Find(name) is { } e ? e.Template : null;
+
+    /// <summary>A dead-body template by species and suffix (clamped to 0..2), or null.</summary>
+    public GameObject? DeadBody(string name, int suffix) =>
+        Find(name) is { } e ? e.DeadBodies[Math.Clamp(suffix, 0, e.DeadBodies.Count - 1)] : null;
+}

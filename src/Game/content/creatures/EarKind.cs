@@ -1,0 +1,9 @@
+namespace PrimalScope.Game.Content;
+
+public enum EarKind
+{
+    None,
+    Pointed,
+    Round,
+    Long,
+}

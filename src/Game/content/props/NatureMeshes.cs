@@ -1,0 +1,99 @@
+namespace PrimalScope.Game.Content;
+
+/// <summary>
+/// Trees, rocks and cliffs as low-poly palette meshes. Slots: 0 bark or rock, 1 foliage or dark rock,
+/// 2 light foliage, 3 whatever lies on top (snow, moss, sand).
+/// </summary>
+internal static class NatureMeshes
+{
+    public const int Bark = 0;
+    public const int Foliage = 1;
+    public const int FoliageLight = 2;
+    public const int Top = 3;
+
+    /// <summary>A dark fir: three cone tiers on a short trunk, tips in the light slot (snow-capped in winter).</summary>
+    public static Mesh DarkTree()
+    {
+        var b = new ShapeBuilder { Slot = Bark };
+        b.Tube(Vector3.Zero, new Vector3(0f, 2.6f, 0f), 0.38f, 0.26f, 6);
+        float[] bases = [1.6f, 4.1f, 6.4f];
+        float[] radii = [2.7f, 2.1f, 1.45f];
+        for (var i = 0; i < bases.Length; i++)
+        {
+            var y = bases[i];
+            var r = radii[i];
+            b.Slot = Foliage;
+            b.Tube(new Vector3(0f, y, 0f), new Vector3(0f, y + 2.2f, 0f), r, r * 0.45f, 8);
+            b.Slot = FoliageLight;
+            b.Tube(new Vector3(0f, y + 2.2f, 0f), new Vector3(0f, y + 3.4f, 0f), r * 0.45f, 0f, 8);
+        }
+        return b.ToMesh("tree_dark");
+    }
+
+    /// <summary>A slim pale-barked tree with a loose crown of yellow leaf clumps.</summary>
+    public static Mesh YellowTree()
+    {
+        var b = new ShapeBuilder { Slot = Bark };
+        b.Tube(Vector3.Zero, new Vector3(0.2f, 5.5f, 0f), 0.3f, 0.16f, 6);
+        b.Tube(new Vector3(0.1f, 3.5f, 0f), new Vector3(1.4f, 5.2f, 0.3f), 0.12f, 0.06f, 4);
+        b.Slot = Foliage;
+        b.Blob(new Vector3(0.2f, 6.6f, 0f), new Vector3(2.1f, 2.3f, 2.0f), 3, 0.22f);
+        b.Slot = FoliageLight;
+        b.Blob(new Vector3(1.5f, 5.6f, 0.4f), new Vector3(1.3f, 1.2f, 1.3f), 4, 0.25f, 6, 4);
+        b.Blob(new Vector3(-1.0f, 5.3f, -0.6f), new Vector3(1.2f, 1.1f, 1.2f), 5, 0.25f, 6, 4);
+        return b.ToMesh("tree_yellow");
+    }
+
+    /// <summary>A broad green tree: thick trunk, one big rounded crown and a smaller one.</summary>
+    public static Mesh GreenTree()
+    {
+        var b = new ShapeBuilder { Slot = Bark };
+        b.Tube(Vector3.Zero, new Vector3(0f, 3.8f, 0f), 0.55f, 0.35f, 7);
+        b.Tube(new Vector3(0f, 3f, 0f), new Vector3(-1.5f, 4.6f, 0.2f), 0.2f, 0.12f, 5);
+        b.Slot = Foliage;
+        b.TopSlot = Top;
+        b.Blob(new Vector3(0f, 5.8f, 0f), new Vector3(3.2f, 2.6f, 3.0f), 7, 0.18f, 8, 5);
+        b.Slot = FoliageLight;
+        b.Blob(new Vector3(-1.9f, 4.9f, 0.6f), new Vector3(1.6f, 1.4f, 1.6f), 8, 0.2f, 6, 4);
+        return b.ToMesh("tree_green");
+    }
+
+    /// <summary>A rough rock; <paramref name="radii"/> sets its size, the seed its shape.</summary>
+    public static Mesh Rock(string name, Vector3 radii, int seed, float roughness, int segments = 7, int rings = 5)
+    {
+        var b = new ShapeBuilder { Slot = Bark, TopSlot = Top };
+        // Sunk a little so it sits in uneven ground without showing its underside.
+        b.Blob(new Vector3(0f, radii.Y * 0.7f, 0f), radii, seed, roughness, segments, rings);
+        return b.ToMesh(name);
+    }
+
+    /// <summary>Five stones of different sizes lying together.</summary>
+    public static Mesh StoneGroup()
+    {
+        var b = new ShapeBuilder { Slot = Bark, TopSlot = Top };
+        Vector4[] stones = [new(0f, 0f, 0.9f, 0f), new(1.3f, 0.4f, 0.6f, 1f), new(-1.1f, 0.8f, 0.55f, 0f), new(0.4f, -1.2f, 0.7f, 1f), new(-0.6f, -0.9f, 0.4f, 0f)];
+        for (var i = 0; i < stones.Length; i++)
+        {
+            var s = stones[i];
+            b.Slot = (int)s.W;
+            b.Blob(new Vector3(s.X, s.Z * 0.55f, s.Y), new Vector3(s.Z, s.Z * 0.75f, s.Z * 0.9f), 20 + i, 0.25f, 6, 4);
+        }
+        return b.ToMesh("stone_group");
+    }
+
+    /// <summary>A cliff wall about 30 wide, 18 high and 9 deep; the low-detail one has far fewer faces.</summary>
+    public static Mesh Cliff(bool lowDetail)
+    {
+        var b = new ShapeBuilder { Slot = Bark, TopSlot = Top };
+        var segments = lowDetail ? 5 : 8;
+        var rings = lowDetail ? 3 : 6;
+        Vector4[] blocks = [new(-10f, 8f, 6.5f, 9f), new(-1f, 10f, 7f, 10f), new(8f, 7f, 6f, 8f), new(13f, 4f, 4f, 5f), new(-15f, 4f, 4f, 5f)];
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var k = blocks[i];
+            b.Slot = i % 2;
+            b.Blob(new Vector3(k.X, k.Y * 0.85f, 0f), new Vector3(k.Z, k.W, 4.5f), 40 + i, 0.18f, segments, rings);
+        }
+        return b.ToMesh(lowDetail ? "cliff_low" : "cliff");
+    }
+}

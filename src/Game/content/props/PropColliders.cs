@@ -1,0 +1,12 @@
+namespace PrimalScope.Game.Content;
+
+/// <summary>Turns collider descriptions into the physics' colliders on an object.</summary>
+internal static class PropColliders
+{
+    public static void Add(GameObject target, ColliderShape shape)
+    {
+        // Filled in once the physics colliders exist on this branch.
+        _ = target;
+        _ = shape;
+    }
+}

@@ -1,0 +1,56 @@
+namespace PrimalScope.Game.Content;
+
+/// <summary>
+/// Turns a <see cref="GameTerrain"/> into scene objects: a root "Terrain" with one child per chunk, each
+/// drawing a full-detail mesh near the camera and a coarser one from <see cref="FarDistance"/> on. Chunk edges
+/// carry a skirt hanging down, which hides the cracks where a coarse chunk meets a fine one.
+/// </summary>
+public static class TerrainBuilder
+{
+    public const int ChunksPerSide = 8;
+
+    /// <summary>Distance from which chunks draw their coarse mesh.</summary>
+    public const float FarDistance = 170f;
+
+    private const int FarStep = 4;
+    private const float SkirtDepth = 6f;
+
+    /// <summary>Builds the chunk objects under a new root named "Terrain" on layer <paramref name="layer"/>.</summary>
+    public static GameObject Build(GameTerrain terrain, Theme theme, Material material, int layer = 0)
+    {
+        var root = new GameObject("Terrain") { Layer = layer };
+        var colors = TerrainColors.For(theme);
+        var origin = terrain.Origin;
+        Func<Vector3, Vector3, Color> colorOf = (p, n) =>
+        {
+            var world = p + origin;
+            var patch = Noise.Fractal(world.X / 23f, world.Z / 23f, terrain.Seed + 5, 2);
+            return colors.At(p.Y, terrain.WaterLevel, n.Y, patch);
+        };
+        var cells = (terrain.Resolution - 1) / ChunksPerSide;
+        var uvPerCell = terrain.CellSize / TerrainMaterials.GrainTile;
+        for (var cz = 0; cz < ChunksPerSide; cz++)
+        {
+            for (var cx = 0; cx < ChunksPerSide; cx++)
+            {
+                var chunk = new GameObject($"Chunk_{cx}_{cz}", root.Transform) { Layer = layer };
+                chunk.Transform.LocalPosition = origin;
+                var near = Chunk(terrain, cx * cells, cz * cells, cells, 1, uvPerCell, colorOf);
+                var far = Chunk(terrain, cx * cells, cz * cells, cells, FarStep, uvPerCell, colorOf);
+                var renderer = chunk.AddComponent<MeshRenderer>();
+                renderer.Mesh = near;
+                renderer.Lods = [new MeshLod(far, FarDistance)];
+                renderer.SharedMaterial = material;
+            }
+        }
+        return root;
+    }
+
+    private static Mesh Chunk(GameTerrain terrain, int x0, int z0, int cells, int step, float uvPerCell, Func<Vector3, Vector3, Color> colorOf)
+    {
+        var mesh = MeshBuilder.Heightmap(terrain.Heights, terrain.Resolution, terrain.Resolution, terrain.CellSize,
+            x0, z0, cells, step, SkirtDepth, uvPerCell, colorOf);
+        mesh.Name = $"terrain_{x0}_{z0}_{step}";
+        return mesh;
+    }
+}
