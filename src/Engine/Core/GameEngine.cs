@@ -33,7 +33,11 @@ public sealed class GameEngine : IDisposable
         Audio = new AudioSystem();
         Interface = new InterfaceSystem();
         Rendering = new RenderRegistry();
+        Created?.Invoke(this);
     }
+
+    /// <summary>Raised when an engine has been put together, before any scene loads; the game puts its static state back here.</summary>
+    public static event Action<GameEngine>? Created;
 
     /// <summary>The engine the static facades and new objects belong to: the one made last.</summary>
     public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running; create a host first");
