@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopInput _input = new();
     private readonly RaylibAudioBackend _audio;
     private bool _screenshotFailed;
+    private bool _pausedForFocus;
 
     private DesktopHost(DesktopHostOptions options, DesktopWindow window)
     {
@@ -24,7 +25,6 @@ public sealed class DesktopHost : IDisposable
         // Something on screen at once, before any engine or scene work.
         DesktopRenderer.DrawEmptyFrame();
 
-        _audio = new RaylibAudioBackend();
         Engine = new GameEngine(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
             InputSource = _input,
             Renderer = _renderer,
         });
+        _audio = new RaylibAudioBackend(Engine.Log);
         Engine.AudioBackend = _audio;
         Engine.Display.SetResolution(options.WindowWidth, options.WindowHeight, options.FullScreen);
         _renderer.ScreenshotTaken += OnScreenshotTaken;
@@ -43,7 +44,10 @@ public sealed class DesktopHost : IDisposable
 
     public GameEngine Engine { get; }
 
-    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus.</summary>
+    /// <summary>
+    /// Raised when the window gains (true) or loses (false) the keyboard focus, after the host has paused the
+    /// game's sound for the time away (or given it back).
+    /// </summary>
     public event Action<bool>? FocusChanged;
 
     /// <summary>Opens the window and builds the engine; returns null with the reason when no window can be opened.</summary>
@@ -118,6 +122,17 @@ public sealed class DesktopHost : IDisposable
     private void OnFocusChanged(bool focused)
     {
         Engine.Log.Info(focused ? "Window focused" : "Window lost focus");
+        // Only undo a pause the host made itself, so a pause the game set (its pause menu) stays.
+        if (!focused && !AudioListener.Pause)
+        {
+            AudioListener.Pause = true;
+            _pausedForFocus = true;
+        }
+        else if (focused && _pausedForFocus)
+        {
+            AudioListener.Pause = false;
+            _pausedForFocus = false;
+        }
         FocusChanged?.Invoke(focused);
     }
 }
