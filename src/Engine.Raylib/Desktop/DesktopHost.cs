@@ -15,8 +15,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopRenderer _renderer = new();
     private readonly DesktopInput _input = new();
     private readonly RaylibAudioBackend _audio;
+    private readonly FocusSoundPause _focusPause;
     private bool _screenshotFailed;
-    private bool _pausedForFocus;
 
     private DesktopHost(DesktopHostOptions options, DesktopWindow window)
     {
@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         });
         _audio = new RaylibAudioBackend(Engine.Log);
         Engine.AudioBackend = _audio;
+        _focusPause = new FocusSoundPause(Engine);
         Engine.Display.SetResolution(options.WindowWidth, options.WindowHeight, options.FullScreen);
         _renderer.ScreenshotTaken += OnScreenshotTaken;
         _window.FocusChanged += OnFocusChanged;
@@ -122,17 +123,7 @@ public sealed class DesktopHost : IDisposable
     private void OnFocusChanged(bool focused)
     {
         Engine.Log.Info(focused ? "Window focused" : "Window lost focus");
-        // Only undo a pause the host made itself, so a pause the game set (its pause menu) stays.
-        if (!focused && !AudioListener.Pause)
-        {
-            AudioListener.Pause = true;
-            _pausedForFocus = true;
-        }
-        else if (focused && _pausedForFocus)
-        {
-            AudioListener.Pause = false;
-            _pausedForFocus = false;
-        }
+        _focusPause.OnFocusChanged(focused);
         FocusChanged?.Invoke(focused);
     }
 }
