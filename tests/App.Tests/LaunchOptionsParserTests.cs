@@ -46,7 +46,7 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
-    [InlineData("--size=1920x1080 --set=DINO --level=30", 1920, 30)]
+    [InlineData("--size=1920x1080 --set=DINO --level=29", 1920, 29)]
     [InlineData("--size 320X180 --set dino --level 1", 320, 1)]
     public void ValuesMayFollowAnEqualsSignAndIgnoreCase(string commandLine, int width, int level)
     {
@@ -76,13 +76,13 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--size 99999x720", "got '99999x720'")]
     [InlineData("--size", "--size needs a value: --size WxH")]
     [InlineData("--size --offline", "--size needs a value")]
-    [InlineData("--set wild --level -3", "--level needs a whole number from 1 to 120, got '-3'")]
+    [InlineData("--set wild --level -3", "--level needs a whole number from 0 to 119, got '-3'")]
     [InlineData("--set wild --level 121", "got '121'")]
-    [InlineData("--set dino --level 31", "--level 31 is past the last dino level (30)")]
+    [InlineData("--set dino --level 30", "--level 30 is past the last dino level (29)")]
     [InlineData("--level 5", "--level needs --set dino|wild")]
     [InlineData("--env snow", "--env needs --set dino|wild")]
     [InlineData("--rifle 2", "--rifle needs --set dino|wild")]
-    [InlineData("--set wild --rifle 11", "--rifle needs a whole number from 1 to 10, got '11'")]
+    [InlineData("--set wild --rifle 10", "--rifle needs a whole number from 0 to 9, got '10'")]
     [InlineData("--set 1", "--set needs one of dino|wild, got '1'")]
     [InlineData("--set wild --env jungle", "--env needs one of forest|snow|desert, got 'jungle'")]
     [InlineData("--device tablet", "--device needs one of desktop|handheld, got 'tablet'")]

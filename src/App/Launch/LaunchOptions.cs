@@ -13,7 +13,7 @@ public sealed record LaunchOptions
 
     public required string Scene { get; init; }
 
-    /// <summary>The level to go straight into: set, environment, level number (from 1) and rifle number (from 1).</summary>
+    /// <summary>The level to go straight into: set, environment, level index and rifle index (both from 0, as the game counts them).</summary>
     public LevelSet? Set { get; init; }
 
     public HuntEnvironment? Environment { get; init; }

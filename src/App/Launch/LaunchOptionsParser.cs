@@ -81,11 +81,11 @@ public static partial class LaunchOptionsParser
                 options = options with { Environment = environment };
                 break;
             case "--level":
-                if (!TryParseNumber(name, value, 1, WildLevels, out var level, out error)) return error;
+                if (!TryParseNumber(name, value, 0, WildLevels - 1, out var level, out error)) return error;
                 options = options with { Level = level };
                 break;
             case "--rifle":
-                if (!TryParseNumber(name, value, 1, RifleCount, out var rifle, out error)) return error;
+                if (!TryParseNumber(name, value, 0, RifleCount - 1, out var rifle, out error)) return error;
                 options = options with { Rifle = rifle };
                 break;
             case "--device":
@@ -125,8 +125,8 @@ public static partial class LaunchOptionsParser
             foreach (var needsSet in (ReadOnlySpan<string>)["--env", "--level", "--rifle"])
                 if (seen.Contains(needsSet)) return $"{needsSet} needs --set dino|wild";
         }
-        if (options is { Set: LevelSet.Dino, Level: > DinoLevels })
-            return $"--level {options.Level} is past the last dino level ({DinoLevels})";
+        if (options is { Set: LevelSet.Dino, Level: >= DinoLevels })
+            return $"--level {options.Level} is past the last dino level ({DinoLevels - 1})";
         return null;
     }
 
