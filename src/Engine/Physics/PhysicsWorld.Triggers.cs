@@ -1,0 +1,8 @@
+namespace PrimalScope.Engine;
+
+internal sealed partial class PhysicsWorld
+{
+    private void UpdateTriggers()
+    {
+    }
+}
