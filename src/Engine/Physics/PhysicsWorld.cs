@@ -69,6 +69,17 @@ internal sealed partial class PhysicsWorld
         UpdateTriggers();
     }
 
+    /// <summary>Colliders gathered by <see cref="GatherNearby"/>; the caller clears it when done.</summary>
+    internal List<Collider> Nearby { get; } = [];
+
+    /// <summary>Adds to <see cref="Nearby"/> every collider, terrain included, whose box meets <paramref name="bounds"/>.</summary>
+    internal void GatherNearby(Bounds bounds)
+    {
+        _tree.Query(bounds, Nearby);
+        for (var i = 0; i < _heightfields.Count; i++)
+            if (_heightfields[i].CachedBounds.Intersects(bounds)) Nearby.Add(_heightfields[i]);
+    }
+
     /// <summary>Brings every moved or changed collider's shape and broad-phase box up to date; one comparison when nothing moved.</summary>
     internal void Sync()
     {
