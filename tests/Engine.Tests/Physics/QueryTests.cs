@@ -180,7 +180,7 @@ public sealed class QueryTests : IDisposable
                 Assert.Equal(expected.Select(e => e.C), buffer[..count].Select(h => h.Collider));
                 var hit = PhysicsQueries.Raycast(origin, direction, out var closest, length, mask);
                 Assert.Equal(expected.Count > 0, hit);
-                if (hit) Assert.Equal(expected.Min(e => e.T), closest.Distance, 1e-3f);
+                if (hit) Assert.Equal(expected.Min(e => e.T), closest.Distance, 1e-4f);
             }
         }
     }
