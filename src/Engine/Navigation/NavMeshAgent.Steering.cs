@@ -151,7 +151,17 @@ public sealed partial class NavMeshAgent
     private void MoveTo(Vector3 position, Vector3 target, float dt)
     {
         target.Y = GameObject.Engine.Navigation.GroundHeight(target.X, target.Z, position.Y);
-        Transform.Position = target;
+        // With a controller the agent collides like any walker; the capsule's bottom, not the origin, stands on the ground.
+        var controller = GetComponent<CharacterController>();
+        if (controller is not null && controller.IsActiveAndEnabled)
+        {
+            target.Y += controller.Height * 0.5f - controller.Center.Y;
+            controller.Move(target - position);
+        }
+        else
+        {
+            Transform.Position = target;
+        }
         Velocity = (Transform.Position - position) / dt;
     }
 
