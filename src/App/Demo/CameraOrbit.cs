@@ -9,10 +9,10 @@ public sealed class CameraOrbit : Behaviour
 
     public Vector3 Target { get; set; }
 
-    public float Radius { get; set; } = 45f;
+    public float Radius { get; set; } = 32f;
 
     /// <summary>Height above the ground under the camera.</summary>
-    public float Height { get; set; } = 9f;
+    public float Height { get; set; } = 6f;
 
     /// <summary>Degrees per second; the panel's slider sets it.</summary>
     public float DegreesPerSecond { get; set; } = 6f;

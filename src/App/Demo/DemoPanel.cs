@@ -30,7 +30,7 @@ public sealed class DemoPanel : Behaviour
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
-        var figures = Ui.Text(panel, "Figures", "", 18, new Color(0.85f, 0.9f, 0.85f), TextAnchor.UpperLeft)
+        var figures = Ui.Text(panel, "Figures", "measuring...", 18, new Color(0.85f, 0.9f, 0.85f), TextAnchor.UpperLeft)
             .Place(Ui.TopLeft, new Vector2(132f, 66f), new Vector2(230f, 96f));
 
         var fogButton = Ui.Button(panel, "Fog Button", "Fog: on", fontSize: 22)

@@ -72,9 +72,10 @@ public static class DemoScene
 
     private static void AddAnimals(DemoTerrain terrain)
     {
-        DemoCreature.Build("Deer", terrain, new Vector2(0f, 0f), 14f, 14f, new Color(0.62f, 0.42f, 0.24f), 1f);
-        DemoCreature.Build("Elk", terrain, new Vector2(4f, -3f), 22f, -9f, new Color(0.45f, 0.32f, 0.2f), 1.3f).StartAngle = 120f;
-        DemoCreature.Build("Fawn", terrain, new Vector2(-3f, 2f), 9f, 20f, new Color(0.75f, 0.55f, 0.35f), 0.7f).StartAngle = 240f;
+        var walk = DemoCreature.WalkClip();
+        DemoCreature.Build("Deer", walk, terrain, new Vector2(0f, 0f), 12f, 14f, new Color(0.62f, 0.42f, 0.24f), 1.2f);
+        DemoCreature.Build("Elk", walk, terrain, new Vector2(4f, -3f), 18f, -9f, new Color(0.45f, 0.32f, 0.2f), 1.6f).StartAngle = 120f;
+        DemoCreature.Build("Fawn", walk, terrain, new Vector2(-3f, 2f), 8f, 20f, new Color(0.75f, 0.55f, 0.35f), 0.8f).StartAngle = 240f;
     }
 
     private static CameraOrbit AddCameras(DemoTerrain terrain)
@@ -98,7 +99,7 @@ public static class DemoScene
         rifleCamera.NearClipPlane = 0.05f;
         rifleCamera.FarClipPlane = 10f;
         var rifle = new GameObject("Rifle", rifleView.Transform) { Layer = RifleLayer };
-        rifle.Transform.LocalPosition = new Vector3(0.24f, -0.2f, 0.75f);
+        rifle.Transform.LocalPosition = new Vector3(0.3f, -0.26f, 1.1f);
         rifle.Transform.LocalRotation = QuaternionMath.Euler(-2f, -6f, 0f);
         var renderer = rifle.AddComponent<MeshRenderer>();
         renderer.Mesh = DemoModels.Rifle();
@@ -125,11 +126,11 @@ public static class DemoScene
         embers.Transform.LocalRotation = QuaternionMath.Euler(-90f, 0f, 0f);
         var particles = embers.AddComponent<ParticleSystem>();
         particles.SharedMaterial = new Material(Color.White, ShadingKind.Transparent) { Name = "demo embers" };
-        particles.StartColor = new Color(1f, 0.65f, 0.2f);
-        particles.EndColor = new Color(0.35f, 0.35f, 0.35f, 0f);
+        particles.StartColor = new Color(1f, 0.8f, 0.35f);
+        particles.EndColor = new Color(0.85f, 0.85f, 0.85f, 0f);
         particles.StartLifetime = 2.5f;
         particles.StartSpeed = 2.2f;
-        particles.StartSize = 0.45f;
+        particles.StartSize = 0.6f;
         particles.RateOverTime = 40f;
         particles.GravityModifier = -0.05f;
         particles.ShapeAngle = 18f;

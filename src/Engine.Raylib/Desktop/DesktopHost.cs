@@ -15,6 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopRenderer _renderer = new();
     private readonly DesktopInput _input = new();
     private readonly RaylibAudioBackend _audio;
+    private readonly FocusSoundPause _focusPause;
     private bool _screenshotFailed;
 
     private DesktopHost(DesktopHostOptions options, DesktopWindow window)
@@ -24,7 +25,6 @@ public sealed class DesktopHost : IDisposable
         // Something on screen at once, before any engine or scene work.
         DesktopRenderer.DrawEmptyFrame();
 
-        _audio = new RaylibAudioBackend();
         Engine = new GameEngine(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -34,7 +34,9 @@ public sealed class DesktopHost : IDisposable
             InputSource = _input,
             Renderer = _renderer,
         });
+        _audio = new RaylibAudioBackend(Engine.Log);
         Engine.AudioBackend = _audio;
+        _focusPause = new FocusSoundPause(Engine);
         Engine.Display.SetResolution(options.WindowWidth, options.WindowHeight, options.FullScreen);
         _renderer.ScreenshotTaken += OnScreenshotTaken;
         _window.FocusChanged += OnFocusChanged;
@@ -43,7 +45,10 @@ public sealed class DesktopHost : IDisposable
 
     public GameEngine Engine { get; }
 
-    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus.</summary>
+    /// <summary>
+    /// Raised when the window gains (true) or loses (false) the keyboard focus, after the host has paused the
+    /// game's sound for the time away (or given it back).
+    /// </summary>
     public event Action<bool>? FocusChanged;
 
     /// <summary>Opens the window and builds the engine; returns null with the reason when no window can be opened.</summary>
@@ -118,6 +123,7 @@ public sealed class DesktopHost : IDisposable
     private void OnFocusChanged(bool focused)
     {
         Engine.Log.Info(focused ? "Window focused" : "Window lost focus");
+        _focusPause.OnFocusChanged(focused);
         FocusChanged?.Invoke(focused);
     }
 }
