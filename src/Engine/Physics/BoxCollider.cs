@@ -32,7 +32,7 @@ public sealed partial class BoxCollider : Collider
         _axisY = Vector3.Transform(Vector3.UnitY, rotation);
         _axisZ = Vector3.Transform(Vector3.UnitZ, rotation);
         var world = Vector3.Abs(_axisX) * _extents.X + Vector3.Abs(_axisY) * _extents.Y + Vector3.Abs(_axisZ) * _extents.Z;
-        return new Bounds(_worldCenter, world * 2f);
+        return new Bounds(_worldCenter, world);
     }
 
     private Vector3 ToLocal(Vector3 v) => new(Vector3.Dot(v, _axisX), Vector3.Dot(v, _axisY), Vector3.Dot(v, _axisZ));

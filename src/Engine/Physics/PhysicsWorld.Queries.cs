@@ -50,7 +50,7 @@ internal sealed partial class PhysicsWorld
         if (buffer.Length == 0 || !float.IsFinite(radius) || radius < 0f || !IsFinite(center)) return 0;
         Sync();
         _candidates.Clear();
-        _tree.Query(new Bounds(center, new Vector3(radius * 2f)), _candidates);
+        _tree.Query(new Bounds(center, new Vector3(radius)), _candidates);
         _candidates.AddRange(_heightfields);
         var count = 0;
         for (var i = 0; i < _candidates.Count; i++)

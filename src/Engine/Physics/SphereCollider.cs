@@ -27,7 +27,7 @@ public sealed class SphereCollider : Collider
         var s = Transform.LossyScale;
         _worldCenter = Transform.TransformPoint(_center);
         _worldRadius = _radius * MaxAbs(MaxAbs(s.X, s.Y), s.Z);
-        return new Bounds(_worldCenter, new Vector3(_worldRadius * 2f));
+        return new Bounds(_worldCenter, new Vector3(_worldRadius));
     }
 
     internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
