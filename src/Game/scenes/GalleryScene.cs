@@ -48,12 +48,16 @@ public static class GalleryScene
         var big = new List<(string Name, GameObject Template, Bounds Bounds)>();
         foreach (var kind in PropKinds.All)
         {
+            if (kind == PropKinds.Water) continue;
             var template = props.Templates[kind];
             var bounds = PropBounds(template);
-            (bounds.Size.X > 12f || kind == PropKinds.Water ? big : row).Add((kind, template, bounds));
+            (bounds.Size.X > 12f ? big : row).Add((kind, template, bounds));
         }
         Row(row, -6f, labels, 0f);
         Row(big, 58f, labels, 0f);
+        var pond = EngineObject.Instantiate(props.Templates[PropKinds.Water], new Vector3(0f, 0.05f, -22f), Quaternion.Identity);
+        pond.Transform.LocalScale = new Vector3(7f, 1f, 5f);
+        labels.Add(PropKinds.Water, new Vector3(0f, 1f, -22f));
         Exhibit(Weather.Snowfall(), new Vector3(-30f, 0f, 4f), labels);
         Exhibit(Weather.Rain(), new Vector3(30f, 0f, 4f), labels);
         Camera();

@@ -18,7 +18,9 @@ internal static class Ammunition
         renderer.Mesh = b.ToMesh("spent_case");
         renderer.SharedMaterial = material;
         PropColliders.Add(go, ColliderShape.Box(Vector3.Zero, new Vector3(0.012f, 0.012f, 0.06f)));
-        go.AddComponent<Rigidbody>();
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = 0.02f;
+        body.Bounciness = 0.4f;
         return go.MakeTemplate();
     }
 
