@@ -40,8 +40,6 @@ internal static class Synth
 
     public static float Saw(float phase) => phase * 2f - 1f;
 
-    public static float Square(float phase) => phase < 0.5f ? 0.7f : -0.7f;
-
     /// <summary>Rises over <paramref name="attack"/> seconds, then falls with time constant <paramref name="decay"/>.</summary>
     public static float Hit(float t, float attack, float decay) => t < attack ? t / attack : MathF.Exp(-(t - attack) / decay);
 
