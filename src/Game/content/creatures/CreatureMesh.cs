@@ -174,7 +174,7 @@ internal static partial class CreatureMesh
                     b.Ellipsoid(root + new Vector3(x * hs * 0.1f, hs * 0.1f, 0f), new Vector3(hs * 0.16f, hs * 0.16f, hs * 0.07f), 5, 3);
                     break;
                 case EarKind.Long:
-                    b.Tube(root, root + new Vector3(x * hs * 0.3f, hs * 2.1f, -hs * 0.4f), hs * 0.2f, hs * 0.1f, 5, 0.45f);
+                    b.Tube(root, root + new Vector3(x * hs * 0.3f, hs * 2.1f, -hs * 0.4f), hs * 0.3f, hs * 0.18f, 5, 0.5f);
                     break;
             }
         }
