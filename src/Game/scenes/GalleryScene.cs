@@ -17,9 +17,10 @@ public static class GalleryScene
 
     public static void Build(Theme theme)
     {
-        var skies = new Skies();
+        var shared = SharedContent.Instance;
+        var skies = shared.Skies;
         ThemeLighting.Apply(theme, skies.For(theme));
-        Ground(theme);
+        Ground(theme, shared.TerrainMaterials.For(theme));
         var labels = new GalleryLabels();
         var creatures = CreatureCatalogue.BuildAll();
         var row = new List<(string Name, GameObject Template, Bounds Bounds)>();
@@ -109,7 +110,7 @@ public static class GalleryScene
         return Bounds.FromMinMax(min, max);
     }
 
-    private static void Ground(Theme theme)
+    private static void Ground(Theme theme, Material material)
     {
         // Lighting and fog are worked out per vertex, so the floor needs vertices every few units.
         const int samples = 61;
@@ -120,7 +121,7 @@ public static class GalleryScene
         var ground = new GameObject("Ground").AddComponent<MeshRenderer>();
         ground.Transform.Position = new Vector3(-(samples - 1) * cell * 0.5f, 0f, -(samples - 1) * cell * 0.5f);
         ground.Mesh = floor;
-        ground.SharedMaterial = new TerrainMaterials().For(theme);
+        ground.SharedMaterial = material;
     }
 
     private static void Camera()
