@@ -18,6 +18,9 @@ internal static class CapsuleShape
         normal = default;
         if (Vector3.DistanceSquared(ClosestOnSegment(a, b, origin), origin) <= radius * radius) return false;
 
+        // Start the solve near the capsule so that distant rays keep their precision.
+        var skip = MathF.Max(Vector3.Dot((a + b) * 0.5f - origin, direction) - Vector3.Distance(a, b) * 0.5f - radius, 0f);
+        origin += direction * skip;
         var ba = b - a;
         var oa = origin - a;
         var baba = Vector3.Dot(ba, ba);
@@ -45,9 +48,10 @@ internal static class CapsuleShape
             t = MathF.Min(SphereEntry(a, radius, origin, direction), SphereEntry(b, radius, origin, direction));
             if (float.IsPositiveInfinity(t)) return false;
         }
+        t += skip;
         if (t > maxDistance) return false;
         distance = t;
-        var point = origin + direction * t;
+        var point = origin + direction * (t - skip);
         normal = Vector3.Normalize(point - ClosestOnSegment(a, b, point));
         return true;
     }
@@ -57,10 +61,11 @@ internal static class CapsuleShape
     {
         var m = origin - center;
         var b = Vector3.Dot(m, direction);
-        var c = Vector3.Dot(m, m) - radius * radius;
-        if (c <= 0f || b > 0f) return float.PositiveInfinity;
-        var disc = b * b - c;
-        return disc < 0f ? float.PositiveInfinity : -b - MathF.Sqrt(disc);
+        if (Vector3.Dot(m, m) <= radius * radius || b > 0f) return float.PositiveInfinity;
+        // Measured from the ray's point nearest the center, where the numbers stay small far from the origin.
+        var nearest = m - direction * b;
+        var h = radius * radius - Vector3.Dot(nearest, nearest);
+        return h < 0f ? float.PositiveInfinity : -b - MathF.Sqrt(h);
     }
 
     public static bool SphereContact(Vector3 a, Vector3 b, float radius, Vector3 center, float sphereRadius,

@@ -63,7 +63,7 @@ internal sealed partial class PhysicsWorld
         return count;
     }
 
-    private static bool PrepareRay(Vector3 origin, ref Vector3 direction, float maxDistance)
+    internal static bool PrepareRay(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
         var length = direction.Length();
         if (!(length > 1e-12f) || !float.IsFinite(length) || !IsFinite(origin) || !(maxDistance > 0f)) return false;
