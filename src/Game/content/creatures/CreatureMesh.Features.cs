@@ -86,9 +86,9 @@ internal static partial class CreatureMesh
             foreach (var x in new[] { -1f, 1f })
             {
                 var root = head + new Vector3(x * hs * 0.45f, hs * 0.45f, hl * 0.1f);
-                var bend = root + new Vector3(x * hs * 0.75f, -hs * 0.15f, 0f);
-                b.Tube(root, bend, hs * 0.15f, hs * 0.1f, 5, 1f, false);
-                b.Tube(bend, bend + new Vector3(x * hs * 0.15f, hs * 0.6f, hs * 0.1f), hs * 0.1f, 0f, 5);
+                var bend = root + new Vector3(x * hs * 1.1f, -hs * 0.25f, hs * 0.05f);
+                b.Tube(root, bend, hs * 0.2f, hs * 0.13f, 5, 1f, false);
+                b.Tube(bend, bend + new Vector3(x * hs * 0.2f, hs * 0.85f, hs * 0.15f), hs * 0.13f, 0f, 5);
             }
         }
         if (s.Has(F.LongHorns))

@@ -51,11 +51,11 @@ internal static partial class CreatureMesh
         var len = s.Length;
         var biped = s.Plan == BodyPlan.Biped;
         Coated(b, s, K.Hips);
-        b.Ellipsoid(p[K.Hips], new Vector3(w * (biped ? 1f : 0.95f), g * 0.48f, len * 0.3f), 8, 5);
+        b.Ellipsoid(p[K.Hips], new Vector3(w * (biped ? 1f : 0.95f), g * 0.48f, len * 0.3f), 7, 4);
         Coated(b, s, K.Spine);
-        b.Ellipsoid(p[K.Spine], new Vector3(w, g * 0.5f, len * 0.3f), 8, 5);
+        b.Ellipsoid(p[K.Spine], new Vector3(w, g * 0.5f, len * 0.3f), 7, 4);
         Coated(b, s, K.Chest);
-        b.Ellipsoid(p[K.Chest], new Vector3(w * (biped ? 0.85f : 1.05f), g * (biped ? 0.45f : 0.55f), len * 0.3f), 8, 5);
+        b.Ellipsoid(p[K.Chest], new Vector3(w * (biped ? 0.85f : 1.05f), g * (biped ? 0.45f : 0.55f), len * 0.3f), 7, 4);
     }
 
     private static void Legs(ShapeBuilder b, K k)
@@ -74,7 +74,6 @@ internal static partial class CreatureMesh
             Plain(b, upper, legSlot);
             if (legSlot == Coat) b.SpotSlot = s.Has(F.Spots) ? Marking : -1;
             b.Tube(p[upper] + new Vector3(0f, r * 0.8f, 0f), p[shin], r * 1.35f, r * 0.85f, 6, 1f, false);
-            b.Ellipsoid(p[shin], new Vector3(r * 0.85f), 5, 3);
             Plain(b, shin, legSlot);
             var end = arm ? p[shin] + new Vector3(0f, -s.ArmLength * 0.45f, s.ArmLength * 0.3f) : k.Foot(shin) + new Vector3(0f, r * 0.3f, 0f);
             b.Tube(p[shin], end, r * 0.85f, r * 0.6f, 5, 1f, false);
@@ -91,7 +90,7 @@ internal static partial class CreatureMesh
             else
             {
                 Plain(b, shin, s.Plan == BodyPlan.Quadruped ? legSlot : Coat);
-                b.Ellipsoid(new Vector3(end.X, r * 0.4f, end.Z + r * 0.4f), new Vector3(r * 0.9f, r * 0.45f, r * 1.3f), 6, 3);
+                b.Ellipsoid(new Vector3(end.X, r * 0.4f, end.Z + r * 0.4f), new Vector3(r * 0.9f, r * 0.45f, r * 1.3f), 5, 3);
                 if (s.Plan != BodyPlan.Quadruped)
                 {
                     Plain(b, shin, Teeth);
@@ -115,7 +114,7 @@ internal static partial class CreatureMesh
         b.StripeSlot = -1;
         var head = p[K.Head];
         var skullWidth = s.Has(F.Snout) && s.Plan == BodyPlan.Quadruped && hs > 0.4f ? 0.75f : 0.55f;
-        b.Ellipsoid(head + new Vector3(0f, hs * 0.05f, hl * 0.22f), new Vector3(hs * skullWidth, hs * 0.5f, hl * 0.32f), 7, 4);
+        b.Ellipsoid(head + new Vector3(0f, hs * 0.05f, hl * 0.22f), new Vector3(hs * skullWidth, hs * 0.5f, hl * 0.32f), 6, 4);
         // The muzzle narrows forward and tips down a little.
         var muzzleEnd = head + new Vector3(0f, -hs * 0.1f, hl * 0.9f);
         if (!s.Has(F.Trunk))
@@ -174,7 +173,7 @@ internal static partial class CreatureMesh
                     b.Ellipsoid(root + new Vector3(x * hs * 0.1f, hs * 0.1f, 0f), new Vector3(hs * 0.16f, hs * 0.16f, hs * 0.07f), 5, 3);
                     break;
                 case EarKind.Long:
-                    b.Tube(root, root + new Vector3(x * hs * 0.3f, hs * 2.1f, -hs * 0.4f), hs * 0.2f, hs * 0.1f, 5, 0.45f);
+                    b.Tube(root, root + new Vector3(x * hs * 0.75f, hs * 2f, -hs * 0.5f), hs * 0.3f, hs * 0.18f, 5, 0.5f);
                     break;
             }
         }

@@ -7,7 +7,7 @@ internal static class CreaturePalettes
     {
         var c = s.Colors;
         return new Palette(Palette.Rgb(c.Coat), Palette.Rgb(c.Belly), Palette.Rgb(c.Accent), Palette.Rgb(c.Dark),
-            Palette.Rgb(c.Marking), Palette.Rgb(0x7A2A2A), Palette.Rgb(0xEEE6D0), Palette.Rgb(0x0E0A08));
+            Palette.Rgb(c.Marking), Palette.Rgb(0x4A2424), Palette.Rgb(0xEEE6D0), Palette.Rgb(0x0E0A08));
     }
 
     /// <summary>Bigger bodies keep more heat, so they glow a little brighter.</summary>

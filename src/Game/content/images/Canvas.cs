@@ -21,11 +21,7 @@ internal sealed class Canvas
 
     public int Height { get; }
 
-    public Color this[int x, int y]
-    {
-        get => _pixels[y * Width + x];
-        set => _pixels[y * Width + x] = value;
-    }
+    public Color this[int x, int y] => _pixels[y * Width + x];
 
     /// <summary>Blends <paramref name="color"/> over one pixel with coverage 0..1; outside pixels are ignored.</summary>
     public void Blend(int x, int y, Color color, float coverage)

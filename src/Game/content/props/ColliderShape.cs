@@ -19,12 +19,4 @@ internal readonly record struct ColliderShape(ColliderKind Kind, Vector3 Center,
     public static ColliderShape Box(Vector3 center, Vector3 size) => new(ColliderKind.Box, center, size);
 
     public static ColliderShape Capsule(Vector3 center, float radius, float height) => new(ColliderKind.Capsule, center, new Vector3(radius, height, 0f));
-
-    /// <summary>The box around the shape.</summary>
-    public Bounds Bounds => Kind switch
-    {
-        ColliderKind.Box => new Bounds(Center, Size * 0.5f),
-        ColliderKind.Capsule => new Bounds(Center, new Vector3(Size.X, MathF.Max(Size.Y * 0.5f, Size.X), Size.X)),
-        _ => new Bounds(Center, new Vector3(Size.X)),
-    };
 }

@@ -15,11 +15,7 @@ internal sealed class Palette
         for (var i = 0; i < SlotCount; i++) _colors[i] = colors.Length == 0 ? Color.White : colors[Math.Min(i, colors.Length - 1)];
     }
 
-    public Color this[int slot]
-    {
-        get => _colors[slot];
-        set => _colors[slot] = value;
-    }
+    public Color this[int slot] => _colors[slot];
 
     /// <summary>The texture coordinate of a slot's texel centre.</summary>
     public static Vector2 SlotUv(int slot) => new((Math.Clamp(slot, 0, SlotCount - 1) + 0.5f) / SlotCount, 0.5f);

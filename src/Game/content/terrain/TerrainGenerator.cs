@@ -29,12 +29,13 @@ public static class TerrainGenerator
             for (var x = 0; x < resolution; x++)
                 heights[z * resolution + x] = layout.Height(x * cell - half, z * cell - half);
         }
-        var terrain = new GameTerrain(seed, resolution, size, heights, [], Vector3.Zero, 0f, 0f);
         var spawns = new Vector3[LookoutCount];
+        var lake = new Vector3(layout.Lake.X, layout.WaterLevel, layout.Lake.Y);
+        var terrain = new GameTerrain(seed, resolution, size, heights, spawns, lake, Layout.LakeRadius, layout.WaterLevel);
+        // Spawn points stand on the sampled ground, exactly where the collider and the chunks put it.
         for (var i = 0; i < LookoutCount; i++)
             spawns[i] = terrain.GroundPoint(layout.Lookouts[i].X, layout.Lookouts[i].Y);
-        var lake = new Vector3(layout.Lake.X, layout.WaterLevel, layout.Lake.Y);
-        return new GameTerrain(seed, resolution, size, heights, spawns, lake, Layout.LakeRadius, layout.WaterLevel);
+        return terrain;
     }
 
     /// <summary>Where the seed puts the features, and the height function built from them.</summary>
