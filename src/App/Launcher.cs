@@ -55,7 +55,7 @@ public static class Launcher
         FullScreen = options.FullScreen ?? false,
         Frames = options.Frames,
         ScreenshotPath = screenshot,
-        Scenes = BuildList.Scenes,
+        Scenes = BuildList.For(options.Environment),
         StartScene = options.Scene,
     };
 

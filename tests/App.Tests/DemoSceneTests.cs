@@ -5,7 +5,7 @@ namespace PrimalScope.App.Tests;
 
 public sealed class DemoSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new HeadlessOptions { Scenes = BuildList.Scenes });
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Scenes = BuildList.For(null) });
 
     public DemoSceneTests() => _host.LoadScene(DemoScene.Name);
 

@@ -1,3 +1,4 @@
+using PrimalScope.Game.Content;
 namespace PrimalScope.App.Tests;
 
 public sealed class LaunchOptionsParserTests
@@ -33,7 +34,7 @@ public sealed class LaunchOptionsParserTests
             Size = (800, 600),
             Scene = "menuscene",
             Set = LevelSet.Wild,
-            Environment = HuntEnvironment.Snow,
+            Environment = Theme.Snow,
             Level = 42,
             Rifle = 7,
             Device = DeviceType.Handheld,
@@ -80,7 +81,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--set wild --level 121", "got '121'")]
     [InlineData("--set dino --level 30", "--level 30 is past the last dino level (29)")]
     [InlineData("--level 5", "--level needs --set dino|wild")]
-    [InlineData("--env snow", "--env needs --set dino|wild")]
+    [InlineData("--env snow", "--env needs --set dino|wild (or --scene gallery)")]
     [InlineData("--rifle 2", "--rifle needs --set dino|wild")]
     [InlineData("--set wild --rifle 10", "--rifle needs a whole number from 0 to 9, got '10'")]
     [InlineData("--set 1", "--set needs one of dino|wild, got '1'")]

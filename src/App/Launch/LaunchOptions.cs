@@ -1,3 +1,4 @@
+using PrimalScope.Game.Content;
 namespace PrimalScope.App.Launch;
 
 /// <summary>The command line, parsed and checked. Null means the option was not given.</summary>
@@ -16,7 +17,7 @@ public sealed record LaunchOptions
     /// <summary>The level to go straight into: set, environment, level index and rifle index (both from 0, as the game counts them).</summary>
     public LevelSet? Set { get; init; }
 
-    public HuntEnvironment? Environment { get; init; }
+    public Theme? Environment { get; init; }
 
     public int? Level { get; init; }
 

@@ -1,3 +1,4 @@
+using PrimalScope.Game.Content;
 using System.Globalization;
 using PrimalScope.Engine.Raylib.Desktop;
 
@@ -77,7 +78,7 @@ public static partial class LaunchOptionsParser
                 options = options with { Set = set };
                 break;
             case "--env":
-                if (!TryParseChoice<HuntEnvironment>(name, value, out var environment, out error)) return error;
+                if (!TryParseChoice<Theme>(name, value, out var environment, out error)) return error;
                 options = options with { Environment = environment };
                 break;
             case "--level":
@@ -122,8 +123,11 @@ public static partial class LaunchOptionsParser
         if (!scenes.Contains(options.Scene)) return $"unknown scene '{options.Scene}' (scenes: {string.Join(", ", scenes)})";
         if (options.Set is null)
         {
-            foreach (var needsSet in (ReadOnlySpan<string>)["--env", "--level", "--rifle"])
+            foreach (var needsSet in (ReadOnlySpan<string>)["--level", "--rifle"])
                 if (seen.Contains(needsSet)) return $"{needsSet} needs --set dino|wild";
+            // The content gallery is shown in the theme --env names; anywhere else --env belongs to a level.
+            if (seen.Contains("--env") && options.Scene != PrimalScope.Game.Scenes.GalleryScene.Name)
+                return "--env needs --set dino|wild (or --scene gallery)";
         }
         if (options is { Set: LevelSet.Dino, Level: >= DinoLevels })
             return $"--level {options.Level} is past the last dino level ({DinoLevels - 1})";
