@@ -63,8 +63,12 @@ public sealed class PhysicsRaycastBenchmark : IBenchmark
         report.Goal("closest.cost-1000-to-10000", closest10000 / closest1000, "x", "<=", 2);
     }
 
-    private static double PerRay(int rays, Action body, int rounds = Rounds) =>
-        Measure.MedianMilliseconds(rounds, body) * 1e6 / rays;
+    /// <summary>Nanoseconds per ray, after a warm-up pass so the timed rounds run fully optimised code.</summary>
+    private static double PerRay(int rays, Action body, int rounds = Rounds)
+    {
+        body();
+        return Measure.MedianMilliseconds(rounds, body) * 1e6 / rays;
+    }
 
     private static int CastClosest(PhysicsBenchScene world, int count)
     {

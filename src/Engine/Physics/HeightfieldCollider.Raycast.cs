@@ -11,8 +11,9 @@ public sealed partial class HeightfieldCollider
     private int[] _depths = [];
 
     // Blocks of 2^WalkLevel cells a side are walked cell by cell rather than split further.
-    private const int WalkLevel = 3;
-    internal static long CellsWalked, CellsTested, NodesPopped;
+    private const int WalkLevel = 4;
+    // One march at a time (one thread, and marches never nest), so one shared stack serves every terrain
+    // without the cost of clearing a fresh one per ray.
     private static readonly MarchStep[] Scratch = new MarchStep[64];
 
     private struct MarchStep(int level, int x, int z, float t0, float t1)
@@ -74,20 +75,19 @@ public sealed partial class HeightfieldCollider
     {
         distance = 0f;
         normal = default;
-        var o = (origin - _origin) / _scale;
-        var d = direction / _scale;
+        var o = (origin - _origin) * _inverseScale;
+        var d = direction * _inverseScale;
+        var inv = new Vector3(Inverse(d.X), 0f, Inverse(d.Z));
         var t0 = 0f;
         var t1 = maxDistance;
-        if (IsBelowSurface(origin) || !Clip(o.X, d.X, _samplesX - 1, ref t0, ref t1) || !Clip(o.Z, d.Z, _samplesZ - 1, ref t0, ref t1))
+        if (!Clip(o.X, inv.X, _samplesX - 1, ref t0, ref t1) || !Clip(o.Z, inv.Z, _samplesZ - 1, ref t0, ref t1) || IsBelowLocal(o))
             return false;
 
-        var inv = new Vector3(Inverse(d.X), 0f, Inverse(d.Z));
         var stack = Scratch;
         var sp = 0;
         stack[sp++] = new MarchStep(_min.Length - 1, 0, 0, t0, t1);
         while (sp > 0)
         {
-            NodesPopped++;
             var s = stack[--sp];
             var ya = o.Y + d.Y * s.T0;
             var yb = o.Y + d.Y * s.T1;
@@ -105,11 +105,11 @@ public sealed partial class HeightfieldCollider
     }
 
     /// <summary>Narrows [t0, t1] to where the ray is within 0..size on one axis.</summary>
-    private static bool Clip(float o, float d, float size, ref float t0, ref float t1)
+    private static bool Clip(float o, float inv, float size, ref float t0, ref float t1)
     {
-        if (MathF.Abs(d) < 1e-12f) return o >= 0f && o <= size;
-        var ta = -o / d;
-        var tb = (size - o) / d;
+        if (inv == 0f) return o >= 0f && o <= size;
+        var ta = -o * inv;
+        var tb = (size - o) * inv;
         if (ta > tb) (ta, tb) = (tb, ta);
         t0 = MathF.Max(t0, ta);
         t1 = MathF.Min(t1, tb);
@@ -206,8 +206,6 @@ public sealed partial class HeightfieldCollider
             var ya = o.Y + d.Y * ta;
             var yb = o.Y + d.Y * tb;
             var index = cz * width + cx;
-            CellsWalked++;
-            if (MathF.Min(ya, yb) <= max[index] && MathF.Max(ya, yb) >= min[index]) CellsTested++;
             if (MathF.Min(ya, yb) <= max[index] && MathF.Max(ya, yb) >= min[index] &&
                 HitCell(cx, cz, o, d, ta, tb, out distance, out ax, out az))
                 return true;
