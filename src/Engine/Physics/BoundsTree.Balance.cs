@@ -45,11 +45,11 @@ internal sealed partial class BoundsTree
         else na.Child1 = give;
         nv.Parent = a;
 
-        na.Min = Vector3.Min(ns.Min, nv.Min);
-        na.Max = Vector3.Max(ns.Max, nv.Max);
+        na.Min = Vector4.Min(ns.Min, nv.Min);
+        na.Max = Vector4.Max(ns.Max, nv.Max);
         na.Height = 1 + Math.Max(ns.Height, nv.Height);
-        nu.Min = Vector3.Min(na.Min, nk.Min);
-        nu.Max = Vector3.Max(na.Max, nk.Max);
+        nu.Min = Vector4.Min(na.Min, nk.Min);
+        nu.Max = Vector4.Max(na.Max, nk.Max);
         nu.Height = 1 + Math.Max(na.Height, nk.Height);
         return up;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace PrimalScope.Engine;
 
 internal sealed partial class BoundsTree
@@ -14,10 +16,11 @@ internal sealed partial class BoundsTree
     {
         if (_root == None) return;
         EnsureStack();
-        var inv = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+        var inv = Vector128.Create(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z), 1f);
+        var from = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
         var stack = _stack;
         var entries = _entries;
-        var t = Entry(in _nodes[_root], origin, inv);
+        var t = Entry(in _nodes[_root], from, inv);
         if (t > maxDistance) return;
         stack[0] = _root;
         entries[0] = t;
@@ -33,8 +36,8 @@ internal sealed partial class BoundsTree
                 continue;
             }
             int near = n.Child1, far = n.Child2;
-            var tNear = Entry(in _nodes[near], origin, inv);
-            var tFar = Entry(in _nodes[far], origin, inv);
+            var tNear = Entry(in _nodes[near], from, inv);
+            var tFar = Entry(in _nodes[far], from, inv);
             if (tNear > tFar)
             {
                 (near, far) = (far, near);
@@ -90,14 +93,17 @@ internal sealed partial class BoundsTree
     private static float Inverse(float d) => MathF.Abs(d) > 1e-20f ? 1f / d : 1e20f;
 
     /// <summary>Where the ray enters the box (0 if it starts inside), or infinity if it misses.</summary>
-    private static float Entry(in Node n, Vector3 origin, Vector3 inv)
+    private static float Entry(in Node n, Vector128<float> origin, Vector128<float> inv)
     {
-        var a = (n.Min - origin) * inv;
-        var b = (n.Max - origin) * inv;
-        var lo = Vector3.Min(a, b);
-        var hi = Vector3.Max(a, b);
-        var tMin = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
-        var tMax = MathF.Min(MathF.Min(hi.X, hi.Y), hi.Z);
-        return tMin <= tMax ? tMin : float.PositiveInfinity;
+        var a = (n.Min.AsVector128() - origin) * inv;
+        var b = (n.Max.AsVector128() - origin) * inv;
+        var lo = Vector128.MinNative(a, b);
+        var hi = Vector128.MaxNative(a, b);
+        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(2, 3, 0, 1)));
+        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(1, 0, 3, 2)));
+        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(2, 3, 0, 1)));
+        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(1, 0, 3, 2)));
+        var tMin = lo.ToScalar();
+        return tMin <= hi.ToScalar() ? tMin : float.PositiveInfinity;
     }
 }

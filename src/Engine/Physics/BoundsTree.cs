@@ -18,11 +18,13 @@ internal sealed partial class BoundsTree
     private int _free = None;
     private int _used;
 
+    // Boxes are stored four wide for the ray test: Min.W is 0 and Max.W is float.MaxValue, so the spare
+    // lane clamps a ray's entry at its origin and never limits its exit.
     private struct Node
     {
-        public Vector3 Min;
+        public Vector4 Min;
+        public Vector4 Max;
         public int Parent; // the next free node while on the free list
-        public Vector3 Max;
         public int Height;
         public int Child1;
         public int Child2;
@@ -38,11 +40,11 @@ internal sealed partial class BoundsTree
     {
         var leaf = Allocate();
         ref var node = ref _nodes[leaf];
-        node.Min = bounds.Min - new Vector3(Margin);
-        node.Max = bounds.Max + new Vector3(Margin);
+        SetBox(ref node, bounds.Min, bounds.Max);
         node.Item = item;
         node.Height = 0;
         InsertLeaf(leaf);
+        LeafCount++;
         return leaf;
     }
 
@@ -50,6 +52,7 @@ internal sealed partial class BoundsTree
     {
         RemoveLeaf(leaf);
         Release(leaf);
+        LeafCount--;
     }
 
     /// <summary>Refits a leaf whose box moved; leaves the tree alone while the box stays within the leaf's margin.</summary>
@@ -58,12 +61,18 @@ internal sealed partial class BoundsTree
         ref var node = ref _nodes[leaf];
         var min = bounds.Min;
         var max = bounds.Max;
-        if (Vector3.Min(min, node.Min) == node.Min && Vector3.Max(max, node.Max) == node.Max) return;
+        if (min.X >= node.Min.X && min.Y >= node.Min.Y && min.Z >= node.Min.Z &&
+            max.X <= node.Max.X && max.Y <= node.Max.Y && max.Z <= node.Max.Z)
+            return;
         RemoveLeaf(leaf);
-        node = ref _nodes[leaf];
-        node.Min = min - new Vector3(Margin);
-        node.Max = max + new Vector3(Margin);
+        SetBox(ref _nodes[leaf], min, max);
         InsertLeaf(leaf);
+    }
+
+    private static void SetBox(ref Node node, Vector3 min, Vector3 max)
+    {
+        node.Min = new Vector4(min - new Vector3(Margin), 0f);
+        node.Max = new Vector4(max + new Vector3(Margin), float.MaxValue);
     }
 
     private int Allocate()
@@ -86,7 +95,7 @@ internal sealed partial class BoundsTree
         _free = index;
     }
 
-    private static float Area(Vector3 min, Vector3 max)
+    private static float Area(Vector4 min, Vector4 max)
     {
         var d = max - min;
         return d.X * d.Y + d.Y * d.Z + d.Z * d.X;
@@ -94,6 +103,7 @@ internal sealed partial class BoundsTree
 
     private void InsertLeaf(int leaf)
     {
+        InsertsSinceRebuild++;
         if (_root == None)
         {
             _root = leaf;
@@ -107,7 +117,7 @@ internal sealed partial class BoundsTree
         {
             ref var n = ref _nodes[index];
             var area = Area(n.Min, n.Max);
-            var combined = Area(Vector3.Min(n.Min, min), Vector3.Max(n.Max, max));
+            var combined = Area(Vector4.Min(n.Min, min), Vector4.Max(n.Max, max));
             // Pairing here costs the new parent's area; descending passes the growth on to every ancestor.
             var cost = 2f * combined;
             var inherited = 2f * (combined - area);
@@ -122,8 +132,8 @@ internal sealed partial class BoundsTree
         var parent = Allocate();
         ref var p = ref _nodes[parent];
         p.Parent = oldParent;
-        p.Min = Vector3.Min(_nodes[sibling].Min, min);
-        p.Max = Vector3.Max(_nodes[sibling].Max, max);
+        p.Min = Vector4.Min(_nodes[sibling].Min, min);
+        p.Max = Vector4.Max(_nodes[sibling].Max, max);
         p.Height = _nodes[sibling].Height + 1;
         p.Child1 = sibling;
         p.Child2 = leaf;
@@ -135,10 +145,10 @@ internal sealed partial class BoundsTree
         Refit(parent);
     }
 
-    private float ChildCost(int child, Vector3 min, Vector3 max)
+    private float ChildCost(int child, Vector4 min, Vector4 max)
     {
         ref var c = ref _nodes[child];
-        var grown = Area(Vector3.Min(c.Min, min), Vector3.Max(c.Max, max));
+        var grown = Area(Vector4.Min(c.Min, min), Vector4.Max(c.Max, max));
         return c.IsLeaf ? grown : grown - Area(c.Min, c.Max);
     }
 
@@ -174,8 +184,8 @@ internal sealed partial class BoundsTree
             ref var c1 = ref _nodes[n.Child1];
             ref var c2 = ref _nodes[n.Child2];
             n.Height = 1 + Math.Max(c1.Height, c2.Height);
-            n.Min = Vector3.Min(c1.Min, c2.Min);
-            n.Max = Vector3.Max(c1.Max, c2.Max);
+            n.Min = Vector4.Min(c1.Min, c2.Min);
+            n.Max = Vector4.Max(c1.Max, c2.Max);
             index = n.Parent;
         }
     }

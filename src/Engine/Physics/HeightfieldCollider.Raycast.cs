@@ -10,6 +10,12 @@ public sealed partial class HeightfieldCollider
     private int[] _widths = [];
     private int[] _depths = [];
 
+    // Blocks of 2^WalkLevel cells a side are walked cell by cell rather than split further.
+    private const int WalkLevel = 4;
+    // One march at a time (one thread, and marches never nest), so one shared stack serves every terrain
+    // without the cost of clearing a fresh one per ray.
+    private static readonly MarchStep[] Scratch = new MarchStep[64];
+
     private struct MarchStep(int level, int x, int z, float t0, float t1)
     {
         public int Level = level, X = x, Z = z;
@@ -69,14 +75,15 @@ public sealed partial class HeightfieldCollider
     {
         distance = 0f;
         normal = default;
-        var o = (origin - _origin) / _scale;
-        var d = direction / _scale;
+        var o = (origin - _origin) * _inverseScale;
+        var d = direction * _inverseScale;
+        var inv = new Vector3(Inverse(d.X), 0f, Inverse(d.Z));
         var t0 = 0f;
         var t1 = maxDistance;
-        if (IsBelowSurface(origin) || !Clip(o.X, d.X, _samplesX - 1, ref t0, ref t1) || !Clip(o.Z, d.Z, _samplesZ - 1, ref t0, ref t1))
+        if (!Clip(o.X, inv.X, _samplesX - 1, ref t0, ref t1) || !Clip(o.Z, inv.Z, _samplesZ - 1, ref t0, ref t1) || IsBelowLocal(o))
             return false;
 
-        Span<MarchStep> stack = stackalloc MarchStep[64];
+        var stack = Scratch;
         var sp = 0;
         stack[sp++] = new MarchStep(_min.Length - 1, 0, 0, t0, t1);
         while (sp > 0)
@@ -86,23 +93,23 @@ public sealed partial class HeightfieldCollider
             var yb = o.Y + d.Y * s.T1;
             var index = s.Z * _widths[s.Level] + s.X;
             if (MathF.Min(ya, yb) > _max[s.Level][index] || MathF.Max(ya, yb) < _min[s.Level][index]) continue;
-            if (s.Level == 0)
+            if (s.Level <= WalkLevel)
             {
-                if (!HitCell(s.X, s.Z, o, d, s.T0, s.T1, out distance, out var ax, out var az)) continue;
+                if (!WalkCells(s, o, d, inv, out distance, out var ax, out var az)) continue;
                 normal = WorldNormal(ax, az);
                 return distance <= maxDistance;
             }
-            PushChildren(stack, ref sp, s, o, d);
+            PushChildren(stack, ref sp, s, o, d, inv);
         }
         return false;
     }
 
     /// <summary>Narrows [t0, t1] to where the ray is within 0..size on one axis.</summary>
-    private static bool Clip(float o, float d, float size, ref float t0, ref float t1)
+    private static bool Clip(float o, float inv, float size, ref float t0, ref float t1)
     {
-        if (MathF.Abs(d) < 1e-12f) return o >= 0f && o <= size;
-        var ta = -o / d;
-        var tb = (size - o) / d;
+        if (inv == 0f) return o >= 0f && o <= size;
+        var ta = -o * inv;
+        var tb = (size - o) * inv;
         if (ta > tb) (ta, tb) = (tb, ta);
         t0 = MathF.Max(t0, ta);
         t1 = MathF.Min(t1, tb);
@@ -110,11 +117,11 @@ public sealed partial class HeightfieldCollider
     }
 
     /// <summary>Pushes the up to three quarter blocks the ray crosses, so that the nearest is taken first.</summary>
-    private void PushChildren(Span<MarchStep> stack, ref int sp, MarchStep s, Vector3 o, Vector3 d)
+    private void PushChildren(Span<MarchStep> stack, ref int sp, MarchStep s, Vector3 o, Vector3 d, Vector3 inv)
     {
         var half = 1 << (s.Level - 1);
-        Split(o.X, d.X, (s.X * 2 + 1) * half, s.T0, s.T1, out var i, out var tx);
-        Split(o.Z, d.Z, (s.Z * 2 + 1) * half, s.T0, s.T1, out var j, out var tz);
+        Split(o.X, d.X, inv.X, (s.X * 2 + 1) * half, s.T0, s.T1, out var i, out var tx);
+        Split(o.Z, d.Z, inv.Z, (s.Z * 2 + 1) * half, s.T0, s.T1, out var j, out var tz);
         int level = s.Level - 1, bx = s.X * 2, bz = s.Z * 2;
         if (tx < tz)
         {
@@ -155,18 +162,66 @@ public sealed partial class HeightfieldCollider
     }
 
     /// <summary>Which half (0 low, 1 high) the ray is in at t0, and when within (t0, t1) it crosses the middle, else infinity.</summary>
-    private static void Split(float o, float d, float middle, float t0, float t1, out int side, out float crossing)
+    private static void Split(float o, float d, float inv, float middle, float t0, float t1, out int side, out float crossing)
     {
         crossing = float.PositiveInfinity;
-        if (MathF.Abs(d) < 1e-12f)
+        if (inv == 0f)
         {
             side = o >= middle ? 1 : 0;
             return;
         }
-        var t = (middle - o) / d;
+        var t = (middle - o) * inv;
         var before = t > t0;
         side = d > 0f ? (before ? 0 : 1) : (before ? 1 : 0);
         if (before && t < t1) crossing = t;
+    }
+
+    /// <summary>1/d, or 0 for a ray that does not move along the axis.</summary>
+    private static float Inverse(float d) => MathF.Abs(d) < 1e-12f ? 0f : 1f / d;
+
+    /// <summary>
+    /// Inside a small block the pyramid rarely skips anything, so the cells are walked in ray order instead
+    /// (a 2D DDA), each rejected by its own height range before its triangles are tested.
+    /// </summary>
+    private bool WalkCells(MarchStep s, Vector3 o, Vector3 d, Vector3 inv, out float distance, out float ax, out float az)
+    {
+        distance = 0f;
+        ax = az = 0f;
+        var size = 1 << s.Level;
+        int x0 = s.X * size, z0 = s.Z * size;
+        int x1 = Math.Min(x0 + size, _widths[0]) - 1, z1 = Math.Min(z0 + size, _depths[0]) - 1;
+        var cx = Math.Clamp(CellAt(o.X + d.X * s.T0, d.X), x0, x1);
+        var cz = Math.Clamp(CellAt(o.Z + d.Z * s.T0, d.Z), z0, z1);
+        int stepX = d.X > 0f ? 1 : -1, stepZ = d.Z > 0f ? 1 : -1;
+        int edgeX = d.X > 0f ? 1 : 0, edgeZ = d.Z > 0f ? 1 : 0;
+        var min = _min[0];
+        var max = _max[0];
+        var width = _widths[0];
+        var ta = s.T0;
+        while (true)
+        {
+            var nextX = inv.X == 0f ? float.PositiveInfinity : (cx + edgeX - o.X) * inv.X;
+            var nextZ = inv.Z == 0f ? float.PositiveInfinity : (cz + edgeZ - o.Z) * inv.Z;
+            var tb = MathF.Min(MathF.Min(nextX, nextZ), s.T1);
+            var ya = o.Y + d.Y * ta;
+            var yb = o.Y + d.Y * tb;
+            var index = cz * width + cx;
+            if (MathF.Min(ya, yb) <= max[index] && MathF.Max(ya, yb) >= min[index] &&
+                HitCell(cx, cz, o, d, ta, tb, out distance, out ax, out az))
+                return true;
+            if (tb >= s.T1) return false;
+            if (nextX <= nextZ) cx += stepX;
+            else cz += stepZ;
+            if (cx < x0 || cx > x1 || cz < z0 || cz > z1) return false;
+            ta = tb;
+        }
+    }
+
+    /// <summary>The cell holding grid coordinate <paramref name="g"/>; on a cell edge, the one the ray is heading into.</summary>
+    private static int CellAt(float g, float d)
+    {
+        var cell = (int)MathF.Floor(g);
+        return d < 0f && g == cell ? cell - 1 : cell;
     }
 
     private void Push(Span<MarchStep> stack, ref int sp, int level, int x, int z, float t0, float t1)

@@ -16,6 +16,7 @@ public sealed partial class HeightfieldCollider : Collider
     private float _cellSize = 1f;
     private Vector3 _origin;
     private Vector3 _scale = Vector3.One;
+    private Vector3 _inverseScale = Vector3.One;
 
     public HeightfieldCollider() => BuildPyramid();
 
@@ -75,8 +76,17 @@ public sealed partial class HeightfieldCollider : Collider
     /// <summary>True if the world point lies over the grid and under (or on) its surface.</summary>
     internal bool IsBelowSurface(Vector3 p)
     {
-        var g = (p - _origin) / _scale;
-        return g.X >= 0f && g.Z >= 0f && g.X <= _samplesX - 1 && g.Z <= _samplesZ - 1 && p.Y <= SampleHeight(p.X, p.Z);
+        EnsureShape();
+        return IsBelowLocal((p - _origin) * _inverseScale);
+    }
+
+    /// <summary>As <see cref="IsBelowSurface"/>, for a point already in grid units.</summary>
+    private bool IsBelowLocal(Vector3 g)
+    {
+        if (!(g.X >= 0f && g.Z >= 0f && g.X <= _samplesX - 1 && g.Z <= _samplesZ - 1)) return false;
+        LocateGrid(g.X, g.Z, out var ix, out var iz, out var fx, out var fz);
+        Plane(ix, iz, fx >= fz, out var h0, out var ax, out var az);
+        return g.Y <= h0 + ax * fx + az * fz;
     }
 
     private protected override Bounds ComputeShape()
@@ -84,6 +94,7 @@ public sealed partial class HeightfieldCollider : Collider
         _origin = Transform.Position;
         var s = Vector3.Abs(Transform.LossyScale);
         _scale = Vector3.Max(new Vector3(s.X * _cellSize, s.Y, s.Z * _cellSize), new Vector3(1e-6f));
+        _inverseScale = Vector3.One / _scale;
         var top = _max.Length - 1;
         var low = _min[top][0];
         var high = _max[top][0];
@@ -99,10 +110,13 @@ public sealed partial class HeightfieldCollider : Collider
     }
 
     /// <summary>The cell under world (x, z), clamped to the grid, and the position inside it (0..1 on each axis).</summary>
-    private void Locate(float x, float z, out int ix, out int iz, out float fx, out float fz)
+    private void Locate(float x, float z, out int ix, out int iz, out float fx, out float fz) =>
+        LocateGrid((x - _origin.X) * _inverseScale.X, (z - _origin.Z) * _inverseScale.Z, out ix, out iz, out fx, out fz);
+
+    private void LocateGrid(float gx, float gz, out int ix, out int iz, out float fx, out float fz)
     {
-        var gx = Mathf.Clamp((x - _origin.X) / _scale.X, 0f, _samplesX - 1);
-        var gz = Mathf.Clamp((z - _origin.Z) / _scale.Z, 0f, _samplesZ - 1);
+        gx = Mathf.Clamp(gx, 0f, _samplesX - 1);
+        gz = Mathf.Clamp(gz, 0f, _samplesZ - 1);
         ix = Math.Min((int)gx, _samplesX - 2);
         iz = Math.Min((int)gz, _samplesZ - 2);
         fx = gx - ix;

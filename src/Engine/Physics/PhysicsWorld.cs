@@ -7,6 +7,8 @@ namespace PrimalScope.Engine;
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
+    private const int RebuildAfter = 64;
+
     private readonly List<Collider> _colliders = [];
     private readonly List<HeightfieldCollider> _heightfields = [];
     private readonly List<Rigidbody> _bodies = [];
@@ -83,6 +85,8 @@ internal sealed partial class PhysicsWorld
     /// <summary>Brings every moved or changed collider's shape and broad-phase box up to date; one comparison when nothing moved.</summary>
     internal void Sync()
     {
+        // After a scene build (or much coming and going) the tree is rebuilt once from the top, which rays prefer.
+        if (_tree.InsertsSinceRebuild > Math.Max(RebuildAfter, _tree.LeafCount / 2)) _tree.Rebuild();
         if (Transform.MoveCount == _syncedMoveCount && !ShapesChanged) return;
         _syncedMoveCount = Transform.MoveCount;
         ShapesChanged = false;
