@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace PrimalScope.Bench;
 
 /// <summary>
-/// Agents on a hilly 600 x 600 terrain with obstacles: the walkable grid's build time, the cost of a plan across
-/// the map, and the cost and allocation of a 50 Hz step with 30 walkers and 30 agents (half patrolling between
-/// random points, half chasing a walker).
+/// Agents on a hilly 600 x 600 terrain collider with 150 box colliders: the walkable grid's build time, the cost of
+/// a plan across the map, and the cost and allocation of a 50 Hz step with 30 character controllers walking circles
+/// and 30 agents moving through their own controllers (half patrolling between random points, half chasing a walker).
 /// </summary>
 public sealed class NavigationBenchmark : IBenchmark
 {
@@ -16,14 +16,13 @@ public sealed class NavigationBenchmark : IBenchmark
 
     public string Name => "navigation";
 
-    public string Description => "walkable grid build, A* plans and a 50 Hz step of 30 walkers and 30 agents";
+    public string Description => "walkable grid build, A* plans and a 50 Hz step of 30 character controllers and 30 agents on terrain";
 
     public void Run(Report report)
     {
         using var host = new HeadlessHost(new HeadlessOptions { Seed = 7 });
         host.Engine.Clock.FixedDeltaTime = Step;
         var navigation = host.Engine.Navigation;
-        navigation.Source = new HillScene();
         host.RegisterScene("hills", BuildScene);
         host.LoadScene("hills", Step);
 
@@ -73,19 +72,25 @@ public sealed class NavigationBenchmark : IBenchmark
 
     private static void BuildScene()
     {
+        BuildHills();
         var walkers = new Transform[Walkers];
         for (var i = 0; i < Walkers; i++)
         {
-            var walker = new GameObject($"walker {i}").AddComponent<CircleWalker>();
+            var body = new GameObject($"walker {i}");
+            body.AddComponent<CharacterController>();
+            var walker = body.AddComponent<CircleWalker>();
             walker.Center = new Vector3(Rand.Range(-200f, 200f), 0f, Rand.Range(-200f, 200f));
             walker.Radius = Rand.Range(10f, 40f);
             walker.Phase = Rand.Range(0f, MathF.Tau);
+            walker.Transform.Position = walker.Center + new Vector3(walker.Radius, Height(walker.Center.X + walker.Radius, walker.Center.Z) + 1f, 0f);
             walkers[i] = walker.Transform;
         }
         for (var i = 0; i < Agents; i++)
         {
             var go = new GameObject($"agent {i}");
-            go.Transform.Position = new Vector3(Rand.Range(-250f, 250f), 0f, Rand.Range(-250f, 250f));
+            var (x, z) = (Rand.Range(-250f, 250f), Rand.Range(-250f, 250f));
+            go.Transform.Position = new Vector3(x, Height(x, z) + 1f, z);
+            go.AddComponent<CharacterController>();
             var agent = go.AddComponent<NavMeshAgent>();
             agent.Speed = 5f;
             agent.StoppingDistance = 1.5f;
@@ -95,19 +100,23 @@ public sealed class NavigationBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Walks a circle at 3 units a second over the hills.</summary>
+    /// <summary>Walks a circle at 3 units a second over the hills through its controller, with a little gravity.</summary>
     private sealed class CircleWalker : Behaviour
     {
         public Vector3 Center;
         public float Radius = 20f;
         public float Phase;
+        private CharacterController _controller = null!;
 
-        protected internal override void Update()
+        protected internal override void Awake() => _controller = GetComponent<CharacterController>()!;
+
+        protected internal override void FixedUpdate()
         {
             Phase += 3f / Radius * Time.DeltaTime;
             var x = Center.X + Radius * MathF.Cos(Phase);
             var z = Center.Z + Radius * MathF.Sin(Phase);
-            Transform.Position = new Vector3(x, HillScene.Height(x, z), z);
+            var p = Transform.Position;
+            _controller.Move(new Vector3(x - p.X, -0.2f, z - p.Z));
         }
     }
 
@@ -124,32 +133,29 @@ public sealed class NavigationBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Rolling hills with a few steep flanks, and 150 seeded boxes from rocks to houses.</summary>
-    private sealed class HillScene : INavSceneSource, INavGround
+    private static float Height(float x, float z) =>
+        18f * MathF.Sin(x * 0.017f) * MathF.Cos(z * 0.021f) + 4f * MathF.Sin(x * 0.09f + z * 0.06f);
+
+    /// <summary>Rolling hills with a few steep flanks as a terrain collider, and 150 seeded boxes from rocks to houses.</summary>
+    private static void BuildHills()
     {
-        public static float Height(float x, float z) =>
-            18f * MathF.Sin(x * 0.017f) * MathF.Cos(z * 0.021f) + 4f * MathF.Sin(x * 0.09f + z * 0.06f);
+        const int samples = 301;
+        const float cell = 2f * HalfExtent / (samples - 1);
+        var heights = new float[samples * samples];
+        for (var z = 0; z < samples; z++)
+            for (var x = 0; x < samples; x++) heights[z * samples + x] = Height(x * cell - HalfExtent, z * cell - HalfExtent);
+        var terrain = new GameObject("terrain");
+        terrain.Transform.Position = new Vector3(-HalfExtent, 0f, -HalfExtent);
+        terrain.AddComponent<HeightfieldCollider>().SetHeights(heights, samples, samples, cell);
 
-        public bool TrySampleHeight(float x, float z, out float height)
+        var random = new Random(5);
+        for (var i = 0; i < 150; i++)
         {
-            height = Height(x, z);
-            return MathF.Abs(x) <= HalfExtent && MathF.Abs(z) <= HalfExtent;
-        }
-
-        public INavGround? Collect(GameEngine engine, List<NavObstacle> obstacles, out Vector2 terrainMin, out Vector2 terrainMax)
-        {
-            var random = new Random(5);
-            for (var i = 0; i < 150; i++)
-            {
-                var x = random.NextSingle() * 560f - 280f;
-                var z = random.NextSingle() * 560f - 280f;
-                var size = new Vector3(1f + random.NextSingle() * 9f, 3f, 1f + random.NextSingle() * 9f);
-                var ground = Height(x, z);
-                obstacles.Add(new NavObstacle(new Vector3(x, ground - 1f, z), new Vector3(x, ground, z) + size));
-            }
-            terrainMin = new Vector2(-HalfExtent);
-            terrainMax = new Vector2(HalfExtent);
-            return this;
+            var x = random.NextSingle() * 560f - 280f;
+            var z = random.NextSingle() * 560f - 280f;
+            var box = new GameObject($"box {i}").AddComponent<BoxCollider>();
+            box.Size = new Vector3(1f + random.NextSingle() * 9f, 4f, 1f + random.NextSingle() * 9f);
+            box.Transform.Position = new Vector3(x, Height(x, z) + 1f, z);
         }
     }
 }

@@ -7,9 +7,9 @@ public sealed partial class CharacterController
     private const int ResolvePasses = 4;
 
     /// <summary>
-    /// Moves the capsule by <paramref name="motion"/> world units, sliding along what it meets. When grounded
-    /// and moving sideways it first rises by the step offset, moves, then settles back down, which carries
-    /// it up ledges no higher than that. Updates <see cref="IsGrounded"/>, <see cref="CollisionFlags"/> and
+    /// Moves the capsule by <paramref name="motion"/> world units, sliding along what it meets. A ledge no
+    /// higher than the step offset is climbed: its rim counts as ground, and a grounded capsule that is blocked
+    /// tries the move again from the step offset higher, then settles back down. Updates <see cref="IsGrounded"/>, <see cref="CollisionFlags"/> and
     /// <see cref="Velocity"/>. Call it from Update or FixedUpdate; a disabled controller does not move.
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
@@ -21,35 +21,49 @@ public sealed partial class CharacterController
             GameEngine.Current.Log.Error($"CharacterController on '{Name}': ignoring a move by {motion}");
             motion = Vector3.Zero;
         }
-        world.Sync();
-        EnsureShape();
+        world.Sync(this);
         var start = Transform.Position;
         var origin = (_a + _b) * 0.5f;
         var center = origin;
         var flags = CollisionFlags.None;
         var horizontal = motion with { Y = 0f };
-        var lift = IsGrounded && horizontal.LengthSquared() > 1e-12f ? MathF.Max(StepOffset, 0f) : 0f;
         // A ledge's rim counts as ground only up to the step offset above where the feet started.
         var stepTop = _a.Y - _worldRadius + MathF.Max(StepOffset, 0f) + 1e-3f;
 
-        var rise = lift + MathF.Max(motion.Y, 0f);
-        if (rise > 0f) center = Sweep(world, center, Vector3.UnitY * rise, stepTop, ref flags);
-        var lifted = Mathf.Clamp(center.Y - origin.Y, 0f, lift);
-        center = Sweep(world, center, horizontal, stepTop, ref flags);
-        var settle = CollisionFlags.None;
-        center = Sweep(world, center, -Vector3.UnitY * (lifted + MathF.Max(-motion.Y, 0f) + GroundProbe), stepTop, ref settle);
-        flags |= settle;
-        var landed = (settle & CollisionFlags.Below) != 0;
+        if (motion.Y > 0f) center = Sweep(world, center, Vector3.UnitY * motion.Y, stepTop, ref flags);
+        // Sideways and down in one sweep: the down part (the fall, plus a short probe so a capsule at rest still
+        // finds the ground) tells whether it landed. Only a blocked walker pays for a second try a step higher.
+        var down = -Vector3.UnitY * (MathF.Max(-motion.Y, 0f) + GroundProbe);
+        var moveFlags = CollisionFlags.None;
+        var moved = Sweep(world, center, horizontal + down, stepTop, ref moveFlags);
+        var lift = MathF.Max(StepOffset, 0f);
+        if ((moveFlags & CollisionFlags.Sides) != 0 && IsGrounded && lift > 0f)
+        {
+            var raised = Sweep(world, center, Vector3.UnitY * lift, stepTop, ref flags);
+            var steppedFlags = CollisionFlags.None;
+            var stepped = Sweep(world, raised, horizontal, stepTop, ref steppedFlags);
+            if (HorizontalDistance(stepped, center) > HorizontalDistance(moved, center) + 1e-4f)
+            {
+                var settle = CollisionFlags.None;
+                moved = Sweep(world, stepped, down - Vector3.UnitY * Mathf.Clamp(raised.Y - center.Y, 0f, lift), stepTop, ref settle);
+                moveFlags = (steppedFlags & ~CollisionFlags.Below) | settle;
+            }
+        }
+        flags |= moveFlags;
+        center = moved;
+        var landed = (moveFlags & CollisionFlags.Below) != 0;
         if (!landed) center.Y += GroundProbe;
 
         Transform.Position = start + (center - origin);
-        EnsureShape();
+        world.Sync(this);
         IsGrounded = landed;
         CollisionFlags = flags;
         var dt = GameEngine.Current.Clock.DeltaTime;
         Velocity = dt > 1e-9f ? (Transform.Position - start) / dt : Vector3.Zero;
         return flags;
     }
+
+    private static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     /// <summary>Moves in steps of at most half the radius, pushing out of everything after each.</summary>
     private Vector3 Sweep(PhysicsWorld world, Vector3 center, Vector3 delta, float stepTop, ref CollisionFlags flags)
@@ -78,7 +92,8 @@ public sealed partial class CharacterController
             var a = center - half;
             var b = center + half;
             world.GatherNearby(Bounds.FromMinMax(a - new Vector3(_worldRadius), b + new Vector3(_worldRadius)));
-            var depth = 0f;
+            // Overlaps shallower than this are rounding left by the last push; chasing them costs passes for nothing.
+            var depth = 1e-4f;
             var normal = Vector3.UnitY;
             var sphere = center;
             Collider? deepest = null;

@@ -83,10 +83,12 @@ public abstract class Collider : Behaviour
         depth = 0f;
         sphereCenter = a;
         var steps = Math.Min((int)MathF.Ceiling(Vector3.Distance(a, b) / MathF.Max(radius * 0.5f, 1e-4f)), 32);
+        var ceiling = ContactCeiling(Vector3.Min(a, b) - new Vector3(radius), Vector3.Max(a, b) + new Vector3(radius));
         var found = false;
         for (var i = 0; i <= steps; i++)
         {
             var c = steps == 0 ? a : Vector3.Lerp(a, b, (float)i / steps);
+            if (c.Y - radius > ceiling) continue;
             if (!SphereContact(c, radius, out var n, out var d) || d <= depth) continue;
             found = true;
             normal = n;
@@ -95,6 +97,12 @@ public abstract class Collider : Behaviour
         }
         return found;
     }
+
+    /// <summary>
+    /// The highest world point of the shape within the box <paramref name="min"/>..<paramref name="max"/>, or infinity
+    /// when that is not cheap to know; spheres of a capsule wholly above it cannot touch the shape.
+    /// </summary>
+    internal virtual float ContactCeiling(Vector3 min, Vector3 max) => float.PositiveInfinity;
 
     /// <summary>Works out the cached world shape from the transform and returns its world bounds.</summary>
     private protected abstract Bounds ComputeShape();

@@ -41,6 +41,22 @@ public sealed partial class HeightfieldCollider
         return true;
     }
 
+    /// <summary>The highest corner of the cells under the box: only the lowest spheres of a standing capsule reach it.</summary>
+    internal override float ContactCeiling(Vector3 min, Vector3 max)
+    {
+        EnsureShape();
+        var g0 = (min - _origin) / _scale;
+        var g1 = (max - _origin) / _scale;
+        int x0 = Math.Max((int)MathF.Floor(MathF.Min(g0.X, g1.X)), 0), x1 = Math.Min((int)MathF.Floor(MathF.Max(g0.X, g1.X)), _samplesX - 2);
+        int z0 = Math.Max((int)MathF.Floor(MathF.Min(g0.Z, g1.Z)), 0), z1 = Math.Min((int)MathF.Floor(MathF.Max(g0.Z, g1.Z)), _samplesZ - 2);
+        if (x0 > x1 || z0 > z1) return float.NegativeInfinity;
+        var top = float.NegativeInfinity;
+        var highest = _max[0];
+        for (var iz = z0; iz <= z1; iz++)
+            for (var ix = x0; ix <= x1; ix++) top = MathF.Max(top, highest[iz * _widths[0] + ix]);
+        return _origin.Y + top * _scale.Y;
+    }
+
     private Vector3 Corner(int ix, int iz) =>
         _origin + new Vector3(ix * _scale.X, _heights[iz * _samplesX + ix] * _scale.Y, iz * _scale.Z);
 

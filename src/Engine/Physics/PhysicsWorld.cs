@@ -90,13 +90,19 @@ internal sealed partial class PhysicsWorld
         if (Transform.MoveCount == _syncedMoveCount && !ShapesChanged) return;
         _syncedMoveCount = Transform.MoveCount;
         ShapesChanged = false;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            c.EnsureShape();
-            if (c.Proxy < 0 || c.TreeStamp == c.ShapeStamp) continue;
-            _tree.Move(c.Proxy, c.CachedBounds);
-            c.TreeStamp = c.ShapeStamp;
-        }
+        for (var i = 0; i < _colliders.Count; i++) Sync(_colliders[i]);
+    }
+
+    /// <summary>
+    /// Brings one collider's shape and broad-phase box up to date. A character controller uses it around its own
+    /// move instead of the full sync, which would check every collider once per move; anything else that moved
+    /// is caught by the next full sync (every physics step and every query).
+    /// </summary>
+    internal void Sync(Collider c)
+    {
+        c.EnsureShape();
+        if (c.Proxy < 0 || c.TreeStamp == c.ShapeStamp) return;
+        _tree.Move(c.Proxy, c.CachedBounds);
+        c.TreeStamp = c.ShapeStamp;
     }
 }
