@@ -34,25 +34,73 @@ public static class GalleryScene
             if (e.Set != CreatureSet.Dinosaurs) row.Add((e.Name, e.Template, e.Bounds));
         }
         Row(row, 16f, labels, -60f);
+
+        row.Clear();
+        var rifles = RifleCatalogue.Build(theme, skies);
+        for (var i = 0; i < rifles.Templates.Count; i++)
+            row.Add((RifleTable.All[i].Name, rifles.Templates[i], new Bounds(Vector3.Zero, new Vector3(0.5f, 0.3f, 0.9f))));
+        row.Add(("Bullet", rifles.BulletTemplate, new Bounds(Vector3.Zero, new Vector3(0.3f))));
+        row.Add(("Case", rifles.CaseTemplate, new Bounds(Vector3.Zero, new Vector3(0.3f))));
+        Row(row, 6f, labels, 90f, 1.2f);
+
+        var props = PropLibrary.Build(theme);
+        row.Clear();
+        var big = new List<(string Name, GameObject Template, Bounds Bounds)>();
+        foreach (var kind in PropKinds.All)
+        {
+            var template = props.Templates[kind];
+            var bounds = PropBounds(template);
+            (bounds.Size.X > 12f || kind == PropKinds.Water ? big : row).Add((kind, template, bounds));
+        }
+        Row(row, -6f, labels, 0f);
+        Row(big, 58f, labels, 0f);
+        Exhibit(Weather.Snowfall(), new Vector3(-30f, 0f, 4f), labels);
+        Exhibit(Weather.Rain(), new Vector3(30f, 0f, 4f), labels);
         Camera();
         labels.Attach();
     }
 
     /// <summary>Clones the templates side by side along +X at depth <paramref name="z"/>, each turned to show its profile.</summary>
-    private static void Row(List<(string Name, GameObject Template, Bounds Bounds)> items, float z, GalleryLabels labels, float yaw)
+    private static void Row(List<(string Name, GameObject Template, Bounds Bounds)> items, float z, GalleryLabels labels, float yaw, float height = 0f)
     {
         var width = 0f;
-        foreach (var item in items) width += item.Bounds.Size.Z * 0.75f + Gap;
+        foreach (var item in items) width += Footprint(item.Bounds, yaw) + Gap;
         var x = -width * 0.5f;
         foreach (var (name, template, bounds) in items)
         {
-            var step = bounds.Size.Z * 0.75f + Gap;
-            var at = new Vector3(x + step * 0.5f, 0f, z);
+            var step = Footprint(bounds, yaw) + Gap;
+            var at = new Vector3(x + step * 0.5f, height, z);
             var clone = EngineObject.Instantiate(template, at, QuaternionMath.Euler(0f, yaw, 0f));
             clone.Name = name;
             labels.Add(name, at + new Vector3(0f, bounds.Max.Y + 0.6f, 0f));
             x += step;
         }
+    }
+
+    /// <summary>How much room along X an exhibit needs when turned by <paramref name="yaw"/>.</summary>
+    private static float Footprint(Bounds b, float yaw) => yaw == 0f ? b.Size.X : b.Size.Z * 0.75f;
+
+    /// <summary>A weather system shown over a small patch, with its label.</summary>
+    private static void Exhibit(GameObject template, Vector3 at, GalleryLabels labels)
+    {
+        var clone = EngineObject.Instantiate(template, at + new Vector3(0f, 8f, 0f), QuaternionMath.Euler(90f, 0f, 0f));
+        var ps = clone.GetComponent<ParticleSystem>()!;
+        ps.ShapeBoxSize = new Vector3(8f, 8f, 1f);
+        ps.RateOverTime *= 0.04f;
+        labels.Add(template.Name, at + new Vector3(0f, 9f, 0f));
+    }
+
+    /// <summary>The box around every mesh of a prop, in its own space.</summary>
+    private static Bounds PropBounds(GameObject template)
+    {
+        var renderers = template.GetComponentsInChildren<MeshRenderer>(true);
+        var box = renderers[0].Mesh!.Bounds;
+        foreach (var r in renderers)
+        {
+            var b = r.Mesh!.Bounds;
+            box = box.Encapsulate(b.Min + r.Transform.LocalPosition).Encapsulate(b.Max + r.Transform.LocalPosition);
+        }
+        return box;
     }
 
     private static void Ground(Theme theme)
@@ -75,7 +123,7 @@ public static class GalleryScene
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.FarClipPlane = 600f;
-        go.Transform.Position = new Vector3(0f, 22f, -40f);
-        go.Transform.LookAt(new Vector3(0f, 2f, 18f));
+        go.Transform.Position = new Vector3(0f, 30f, -62f);
+        go.Transform.LookAt(new Vector3(0f, 0f, 8f));
     }
 }

@@ -13,5 +13,6 @@ internal static class GameStatics
         Guns_Selection.ResetStatics();
         GamePlay_GUI_Handler.ResetStatics();
         LevelsHandler.ResetStatics();
+        DamageManager.ResetStatics();
     }
 }

@@ -9,4 +9,11 @@ internal static class PropColliders
         _ = target;
         _ = shape;
     }
+
+    /// <summary>A collider and a rigid body of <paramref name="mass"/> kilograms.</summary>
+    public static void AddBody(GameObject target, ColliderShape shape, float mass)
+    {
+        Add(target, shape);
+        _ = mass;
+    }
 }

@@ -1,0 +1,90 @@
+namespace PrimalScope.Game.Content;
+
+/// <summary>
+/// The prop templates of a scene for one theme, by kind (see <see cref="PropKinds"/>): each a reusable mesh with
+/// its collider and the theme's material. Renderers are marked for instanced drawing, so a forest of one kind
+/// costs one draw. The brick house has three renderers: "Walls" (brick), "Wood" and "Roof".
+/// </summary>
+public sealed class PropLibrary
+{
+    private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
+
+    private PropLibrary(Theme theme) => Theme = theme;
+
+    public Theme Theme { get; }
+
+    public IReadOnlyDictionary<string, GameObject> Templates => _templates;
+
+    /// <summary>The template of a kind, or null (logged) for an unknown kind.</summary>
+    public GameObject? Template(string kind)
+    {
+        if (_templates.TryGetValue(kind ?? "", out var t)) return t;
+        DebugLog.LogWarning($"No prop of kind '{kind}'");
+        return null;
+    }
+
+    public static PropLibrary Build(Theme theme)
+    {
+        var lib = new PropLibrary(theme);
+        var dark = PropPalettes.DarkTree(theme).ToMaterial($"tree_dark_{theme}");
+        var yellow = PropPalettes.YellowTree(theme).ToMaterial($"tree_yellow_{theme}");
+        var green = PropPalettes.GreenTree(theme).ToMaterial($"tree_green_{theme}");
+        var rock = PropPalettes.Rock(theme).ToMaterial($"rock_{theme}");
+        var wood = PropPalettes.Wood(theme).ToMaterial($"wood_{theme}");
+        var trunk = ColliderShape.Capsule(new Vector3(0f, 2.5f, 0f), 0.45f, 5f);
+
+        lib.Add(PropKinds.TreeDark, NatureMeshes.DarkTree(), dark, trunk);
+        lib.Add(PropKinds.TreeYellow, NatureMeshes.YellowTree(), yellow, trunk);
+        lib.Add(PropKinds.TreeGreen, NatureMeshes.GreenTree(), green, ColliderShape.Capsule(new Vector3(0f, 2.5f, 0f), 0.6f, 5f));
+        lib.Add(PropKinds.RockLarge1, NatureMeshes.Rock("rock_large1", new Vector3(3.2f, 2.2f, 2.6f), 1, 0.28f), rock,
+            ColliderShape.Box(new Vector3(0f, 1.6f, 0f), new Vector3(5.4f, 3.6f, 4.4f)));
+        lib.Add(PropKinds.RockLarge2, NatureMeshes.Rock("rock_large2", new Vector3(2.4f, 3f, 2.2f), 2, 0.3f), rock,
+            ColliderShape.Box(new Vector3(0f, 2.1f, 0f), new Vector3(4f, 4.8f, 3.8f)));
+        lib.Add(PropKinds.RockSmall, NatureMeshes.Rock("rock_small", new Vector3(0.8f, 0.55f, 0.7f), 3, 0.3f, 6, 4), rock,
+            ColliderShape.Sphere(new Vector3(0f, 0.4f, 0f), 0.65f));
+        lib.Add(PropKinds.StoneGroup, NatureMeshes.StoneGroup(), rock, ColliderShape.Box(new Vector3(0f, 0.4f, 0f), new Vector3(3.2f, 0.9f, 3f)));
+        lib.Add(PropKinds.RockBlob, NatureMeshes.Rock("rock_blob", new Vector3(1.8f, 1.4f, 1.6f), 4, 0.08f, 9, 6), rock,
+            ColliderShape.Sphere(new Vector3(0f, 1f, 0f), 1.55f));
+        var cliffShape = ColliderShape.Box(new Vector3(0f, 8f, 0f), new Vector3(34f, 17f, 8f));
+        lib.Add(PropKinds.Cliff, NatureMeshes.Cliff(false), rock, cliffShape);
+        lib.Add(PropKinds.CliffLow, NatureMeshes.Cliff(true), rock, cliffShape);
+        lib.AddBrickHouse(theme);
+        lib.Add(PropKinds.LogHouse, BuildingMeshes.LogHouse(), wood, ColliderShape.Box(new Vector3(0f, 2f, 0f), new Vector3(7.4f, 4f, 5.4f)));
+        lib.Add(PropKinds.BridgeSmall, BuildingMeshes.SmallBridge(), wood, ColliderShape.Box(new Vector3(0f, 0.5f, 0f), new Vector3(2.6f, 0.4f, 9f)));
+        lib.Add(PropKinds.BridgeLong, BuildingMeshes.LongBridge(), wood, ColliderShape.Box(new Vector3(0f, 0.3f, 0f), new Vector3(3f, 0.3f, 40f)));
+        var water = new Material(PropPalettes.Water(theme), ShadingKind.Transparent) { Name = $"water_{theme}" };
+        lib.Add(PropKinds.Water, BuildingMeshes.WaterDisc(), water, null);
+        return lib;
+    }
+
+    private void Add(string kind, Mesh mesh, Material material, ColliderShape? collider)
+    {
+        var go = new GameObject(kind);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.Instanced = kind != PropKinds.Water;
+        if (collider is { } shape) PropColliders.Add(go, shape);
+        _templates[kind] = go.MakeTemplate();
+    }
+
+    private void AddBrickHouse(Theme theme)
+    {
+        var (brick, mortar, wood, roof) = PropPalettes.BrickHouse(theme);
+        var (wallsMesh, woodMesh, roofMesh) = BuildingMeshes.BrickHouse();
+        var go = new GameObject(PropKinds.BrickHouse);
+        Part(go, "Walls", wallsMesh, new Material { Name = $"brick_{theme}", MainTexture = SurfaceTextures.Bricks($"bricks_{theme}", brick, mortar) });
+        Part(go, "Wood", woodMesh, new Material { Name = $"house_wood_{theme}", MainTexture = SurfaceTextures.Planks($"planks_{theme}", wood) });
+        Part(go, "Roof", roofMesh, new Material { Name = $"roof_{theme}", MainTexture = SurfaceTextures.RoofTiles($"roof_tiles_{theme}", roof) });
+        PropColliders.Add(go, ColliderShape.Box(new Vector3(0f, 2.6f, 0f), new Vector3(8.3f, 5.2f, 6.3f)));
+        _templates[PropKinds.BrickHouse] = go.MakeTemplate();
+    }
+
+    private static void Part(GameObject house, string name, Mesh mesh, Material material)
+    {
+        var renderer = new GameObject(name, house.Transform).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.Instanced = true;
+    }
+}
