@@ -14,5 +14,7 @@ internal static class GameStatics
         GamePlay_GUI_Handler.ResetStatics();
         LevelsHandler.ResetStatics();
         DamageManager.ResetStatics();
+        Timer.ResetStatics();
+        Game_Handler.ResetStatics();
     }
 }
