@@ -2,33 +2,24 @@ namespace PrimalScope.Game.Content;
 
 /// <summary>
 /// The images of the hunting view: the scope overlay (black surround, round lens, fine reticle with range marks),
-/// the plain crosshair, the blood overlay and the health bar.
+/// the plain crosshair, the blood overlay and the health bar. Each is painted when first asked for.
 /// </summary>
 public sealed class HudImages
 {
     private const int ScopeSize = 1024;
 
-    public HudImages()
-    {
-        ScopeOverlay = Scope();
-        Crosshair = MakeCrosshair();
-        BloodOverlay = Blood();
-        HealthBarFrame = Bar("health_frame", new Color(0.08f, 0.08f, 0.08f, 0.85f), new Color(0.9f, 0.9f, 0.9f, 0.9f));
-        HealthBarFill = Bar("health_fill", new Color(0.85f, 0.16f, 0.12f), null);
-    }
-
     /// <summary>Square, to be drawn at the full window height with black to the sides.</summary>
-    public Texture2D ScopeOverlay { get; }
+    public Texture2D ScopeOverlay => field ??= Scope();
 
-    public Texture2D Crosshair { get; }
+    public Texture2D Crosshair => field ??= MakeCrosshair();
 
     /// <summary>Red at the edges, clear in the middle; faded in when the player is hurt.</summary>
-    public Texture2D BloodOverlay { get; }
+    public Texture2D BloodOverlay => field ??= Blood();
 
-    public Texture2D HealthBarFrame { get; }
+    public Texture2D HealthBarFrame => field ??= Bar("health_frame", new Color(0.08f, 0.08f, 0.08f, 0.85f), new Color(0.9f, 0.9f, 0.9f, 0.9f));
 
     /// <summary>The bar's fill, for an image filled horizontally by the health left.</summary>
-    public Texture2D HealthBarFill { get; }
+    public Texture2D HealthBarFill => field ??= Bar("health_fill", new Color(0.85f, 0.16f, 0.12f), null);
 
     private static Texture2D Scope()
     {

@@ -2,43 +2,29 @@ namespace PrimalScope.Game.Content;
 
 /// <summary>
 /// The menu images: button and panel skins, level-button faces (open and locked), the lock, the coin, one icon
-/// per rifle drawn from its shape, and the tutorial picture that shows the controls.
+/// per rifle drawn from its shape, and the tutorial picture that shows the controls. Each is painted when first asked for.
 /// </summary>
 public sealed class MenuImages
 {
     private static readonly Color Gold = Palette.Rgb(0xE8B830);
     private static readonly Color Ink = Palette.Rgb(0x1A1C20);
 
-    public MenuImages()
-    {
-        ButtonSkin = Skin("button_skin", 256, 72, 16f, Palette.Rgb(0xE8A020), Palette.Rgb(0xB86A10), Palette.Rgb(0x4A2A08));
-        PanelSkin = Skin("panel_skin", 256, 256, 20f, new Color(0.1f, 0.12f, 0.1f, 0.88f), new Color(0.05f, 0.06f, 0.05f, 0.92f), new Color(0.8f, 0.7f, 0.4f, 0.9f));
-        LockIcon = Lock(64);
-        LevelOpen = LevelFace("level_open", false);
-        LevelLocked = LevelFace("level_locked", true);
-        CoinIcon = Coin();
-        var icons = new Texture2D[RifleTable.Count];
-        for (var i = 0; i < icons.Length; i++) icons[i] = RifleIcon(RifleTable.All[i]);
-        RifleIcons = icons;
-        Tutorial = TutorialPicture.Build();
-    }
+    public Texture2D ButtonSkin => field ??= Skin("button_skin", 256, 72, 16f, Palette.Rgb(0xE8A020), Palette.Rgb(0xB86A10), Palette.Rgb(0x4A2A08));
 
-    public Texture2D ButtonSkin { get; }
+    public Texture2D PanelSkin => field ??= Skin("panel_skin", 256, 256, 20f, new Color(0.1f, 0.12f, 0.1f, 0.88f), new Color(0.05f, 0.06f, 0.05f, 0.92f), new Color(0.8f, 0.7f, 0.4f, 0.9f));
 
-    public Texture2D PanelSkin { get; }
+    public Texture2D LevelOpen => field ??= LevelFace("level_open", false);
 
-    public Texture2D LevelOpen { get; }
+    public Texture2D LevelLocked => field ??= LevelFace("level_locked", true);
 
-    public Texture2D LevelLocked { get; }
+    public Texture2D LockIcon => field ??= Lock(64);
 
-    public Texture2D LockIcon { get; }
-
-    public Texture2D CoinIcon { get; }
+    public Texture2D CoinIcon => field ??= Coin();
 
     /// <summary>Index 0 to 9, as the rifle table.</summary>
-    public IReadOnlyList<Texture2D> RifleIcons { get; }
+    public IReadOnlyList<Texture2D> RifleIcons => field ??= [.. RifleTable.All.Select(RifleIcon)];
 
-    public Texture2D Tutorial { get; }
+    public Texture2D Tutorial => field ??= TutorialPicture.Build();
 
     private static Texture2D Skin(string name, int w, int h, float radius, Color top, Color bottom, Color border)
     {

@@ -5,78 +5,57 @@ using static Synth;
 /// <summary>
 /// Every sound of the game, synthesized at start-up (no recordings): rifle shots by family, bolt and reload,
 /// impacts, creature calls, the dog, the player, ambience loops and the interface sounds. Peaks stay below
-/// full scale; loops are seamless and start and end near silence.
+/// full scale; loops are seamless and start and end near silence. Each sound is made when first asked for, so a
+/// scene pays only for the sounds it uses.
 /// </summary>
 public sealed partial class GameSounds
 {
-    private readonly AudioClip[] _shots;
+    private readonly AudioClip?[] _shots = new AudioClip?[3];
 
-    public GameSounds()
-    {
-        _shots = [Shot(RifleFamily.Hunting), Shot(RifleFamily.Precision), Shot(RifleFamily.Heavy)];
-        BoltStart = Mechanism("bolt_start", 3100f, 0.07f, 0.18f, 11);
-        BoltEnd = Mechanism("bolt_end", 2300f, 0.12f, 0.2f, 12);
-        ReloadStart = Mechanism("reload_start", 1700f, 0.2f, 0.35f, 13);
-        ReloadEnd = Mechanism("reload_end", 1400f, 0.04f, 0.3f, 14);
-        ImpactFlesh = Impact("impact_flesh", 95f, 900f, 0.22f);
-        ImpactGround = Impact("impact_ground", 60f, 2600f, 0.35f);
-        Roars = [RoarBig(), Bellow(), Screech()];
-        DogBark = Bark();
-        DogBite = Bite();
-        PlayerHit = Hurt();
-        PlayerDeath = Death();
-        SnowAmbience = WindLoop("ambience_snow", 0.35f, 520f, 21, birds: false);
-        ForestAmbience = WindLoop("ambience_forest", 0.2f, 700f, 22, birds: true);
-        Wind = WindLoop("wind", 0.8f, 900f, 23, birds: false);
-        ButtonClick = Blip("button_click", 1500f, 0.05f);
-        CountTick = Blip("count_tick", 2600f, 0.025f);
-        LevelWon = Sting("level_won", [523.25f, 659.25f, 783.99f, 1046.5f], 0.16f, dull: false);
-        LevelLost = Sting("level_lost", [392f, 311.13f, 261.63f, 196f], 0.28f, dull: true);
-    }
 
-    public AudioClip BoltStart { get; }
+    public AudioClip BoltStart => field ??= Mechanism("bolt_start", 3100f, 0.07f, 0.18f, 11);
 
-    public AudioClip BoltEnd { get; }
+    public AudioClip BoltEnd => field ??= Mechanism("bolt_end", 2300f, 0.12f, 0.2f, 12);
 
-    public AudioClip ReloadStart { get; }
+    public AudioClip ReloadStart => field ??= Mechanism("reload_start", 1700f, 0.2f, 0.35f, 13);
 
-    public AudioClip ReloadEnd { get; }
+    public AudioClip ReloadEnd => field ??= Mechanism("reload_end", 1400f, 0.04f, 0.3f, 14);
 
-    public AudioClip ImpactFlesh { get; }
+    public AudioClip ImpactFlesh => field ??= Impact("impact_flesh", 95f, 900f, 0.22f);
 
-    public AudioClip ImpactGround { get; }
+    public AudioClip ImpactGround => field ??= Impact("impact_ground", 60f, 2600f, 0.35f);
 
     /// <summary>Three creature calls: a deep roar, a bellowing call and a shrill screech.</summary>
-    public IReadOnlyList<AudioClip> Roars { get; }
+    public IReadOnlyList<AudioClip> Roars => field ??= [RoarBig(), Bellow(), Screech()];
 
-    public AudioClip DogBark { get; }
+    public AudioClip DogBark => field ??= Bark();
 
-    public AudioClip DogBite { get; }
+    public AudioClip DogBite => field ??= Bite();
 
-    public AudioClip PlayerHit { get; }
+    public AudioClip PlayerHit => field ??= Hurt();
 
-    public AudioClip PlayerDeath { get; }
+    public AudioClip PlayerDeath => field ??= Death();
 
-    public AudioClip SnowAmbience { get; }
+    public AudioClip SnowAmbience => field ??= WindLoop("ambience_snow", 0.35f, 520f, 21, birds: false);
 
-    public AudioClip ForestAmbience { get; }
+    public AudioClip ForestAmbience => field ??= WindLoop("ambience_forest", 0.2f, 700f, 22, birds: true);
 
-    public AudioClip Wind { get; }
+    public AudioClip Wind => field ??= WindLoop("wind", 0.8f, 900f, 23, birds: false);
 
-    public AudioClip ButtonClick { get; }
+    public AudioClip ButtonClick => field ??= Blip("button_click", 1500f, 0.05f);
 
-    public AudioClip CountTick { get; }
+    public AudioClip CountTick => field ??= Blip("count_tick", 2600f, 0.025f);
 
-    public AudioClip LevelWon { get; }
+    public AudioClip LevelWon => field ??= Sting("level_won", [523.25f, 659.25f, 783.99f, 1046.5f], 0.16f, dull: false);
 
-    public AudioClip LevelLost { get; }
+    public AudioClip LevelLost => field ??= Sting("level_lost", [392f, 311.13f, 261.63f, 196f], 0.28f, dull: true);
 
     /// <summary>Every clip, for checks and for loading screens that warm the sound device.</summary>
     public IEnumerable<AudioClip> All
     {
         get
         {
-            foreach (var s in _shots) yield return s;
+            foreach (var family in Enum.GetValues<RifleFamily>()) yield return Shot(family);
             foreach (var r in Roars) yield return r;
             AudioClip[] rest = [BoltStart, BoltEnd, ReloadStart, ReloadEnd, ImpactFlesh, ImpactGround, DogBark, DogBite, PlayerHit, PlayerDeath,
                 SnowAmbience, ForestAmbience, Wind, ButtonClick, CountTick, LevelWon, LevelLost];
@@ -88,10 +67,13 @@ public sealed partial class GameSounds
     public IReadOnlyList<AudioClip> Loops => [SnowAmbience, ForestAmbience, Wind];
 
     /// <summary>The shot of a rifle's family.</summary>
-    public AudioClip Shot(RifleSpec rifle) => _shots[(int)rifle.Family];
+    public AudioClip Shot(RifleSpec rifle) => Shot(rifle.Family);
+
+    /// <summary>The shot of a family, made on first use.</summary>
+    public AudioClip Shot(RifleFamily family) => _shots[(int)family] ??= MakeShot(family);
 
     /// <summary>A crack with no warm-up, a body of low thump and noise, and a long rolling tail; heavier families are deeper and longer.</summary>
-    private static AudioClip Shot(RifleFamily family)
+    private static AudioClip MakeShot(RifleFamily family)
     {
         var (thump, tail, crack) = family switch
         {
