@@ -16,5 +16,7 @@ internal static class GameStatics
         DamageManager.ResetStatics();
         Timer.ResetStatics();
         Game_Handler.ResetStatics();
+        HuntingField.ResetStatics();
+        GameplayScene.ResetStatics();
     }
 }
