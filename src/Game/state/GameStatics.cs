@@ -14,5 +14,9 @@ internal static class GameStatics
         GamePlay_GUI_Handler.ResetStatics();
         LevelsHandler.ResetStatics();
         DamageManager.ResetStatics();
+        Gun.ResetStatics();
+        bulletRayHit.ResetStatics();
+        follow.ResetStatics();
+        bulletDetector.ResetStatics();
     }
 }
