@@ -17,6 +17,9 @@ public sealed partial class Transform : Component
     /// <summary>Rises whenever this transform or one above it moves; lets caches notice movement cheaply.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Rises whenever any transform moves, so a cache can tell in one comparison that nothing did.</summary>
+    internal static int MoveCount { get; private set; }
+
     public Transform? Parent { get; private set; }
 
     public int ChildCount => _children.Count;
@@ -148,6 +151,7 @@ public sealed partial class Transform : Component
 
     private void MarkDirty()
     {
+        MoveCount++;
         Version++;
         if (_dirty) return;
         _dirty = true;

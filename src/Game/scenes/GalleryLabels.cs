@@ -18,6 +18,8 @@ internal sealed class GalleryLabels
         foreach (var (name, anchor) in _pending)
         {
             var text = Ui.Text(canvas, "Label " + name, name, 14, Color.White).Place(Ui.TopLeft, Vector2.Zero, new Vector2(160f, 20f));
+            // A dark edge keeps white names readable over snow and bright sky.
+            text.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.85f);
             follower.Add(text.GetComponent<RectLayout>()!, anchor);
         }
     }

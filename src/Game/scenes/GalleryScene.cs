@@ -38,9 +38,9 @@ public static class GalleryScene
         row.Clear();
         var rifles = RifleCatalogue.Build(theme, skies);
         for (var i = 0; i < rifles.Templates.Count; i++)
-            row.Add((RifleTable.All[i].Name, rifles.Templates[i], new Bounds(Vector3.Zero, new Vector3(0.5f, 0.3f, 0.9f))));
-        row.Add(("Bullet", rifles.BulletTemplate, new Bounds(Vector3.Zero, new Vector3(0.3f))));
-        row.Add(("Case", rifles.CaseTemplate, new Bounds(Vector3.Zero, new Vector3(0.3f))));
+            row.Add((RifleTable.All[i].Name, rifles.Templates[i], Bounds.FromMinMax(new Vector3(-0.5f, -0.3f, -0.9f), new Vector3(0.5f, 0.3f, 0.9f))));
+        row.Add(("Bullet", rifles.BulletTemplate, Bounds.FromMinMax(new Vector3(-0.3f), new Vector3(0.3f))));
+        row.Add(("Case", rifles.CaseTemplate, Bounds.FromMinMax(new Vector3(-0.3f), new Vector3(0.3f))));
         Row(row, 6f, labels, 90f, 1.2f);
 
         var props = PropLibrary.Build(theme);
@@ -48,12 +48,16 @@ public static class GalleryScene
         var big = new List<(string Name, GameObject Template, Bounds Bounds)>();
         foreach (var kind in PropKinds.All)
         {
+            if (kind == PropKinds.Water) continue;
             var template = props.Templates[kind];
             var bounds = PropBounds(template);
-            (bounds.Size.X > 12f || kind == PropKinds.Water ? big : row).Add((kind, template, bounds));
+            (bounds.Size.X > 12f ? big : row).Add((kind, template, bounds));
         }
         Row(row, -6f, labels, 0f);
         Row(big, 58f, labels, 0f);
+        var pond = EngineObject.Instantiate(props.Templates[PropKinds.Water], new Vector3(0f, 0.05f, -22f), Quaternion.Identity);
+        pond.Transform.LocalScale = new Vector3(7f, 1f, 5f);
+        labels.Add(PropKinds.Water, new Vector3(0f, 1f, -22f));
         Exhibit(Weather.Snowfall(), new Vector3(-30f, 0f, 4f), labels);
         Exhibit(Weather.Rain(), new Vector3(30f, 0f, 4f), labels);
         Camera();
@@ -94,13 +98,15 @@ public static class GalleryScene
     private static Bounds PropBounds(GameObject template)
     {
         var renderers = template.GetComponentsInChildren<MeshRenderer>(true);
-        var box = renderers[0].Mesh!.Bounds;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         foreach (var r in renderers)
         {
             var b = r.Mesh!.Bounds;
-            box = box.Encapsulate(b.Min + r.Transform.LocalPosition).Encapsulate(b.Max + r.Transform.LocalPosition);
+            min = Vector3.Min(min, b.Min + r.Transform.LocalPosition);
+            max = Vector3.Max(max, b.Max + r.Transform.LocalPosition);
         }
-        return box;
+        return Bounds.FromMinMax(min, max);
     }
 
     private static void Ground(Theme theme)

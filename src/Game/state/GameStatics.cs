@@ -18,5 +18,9 @@ internal static class GameStatics
         bulletRayHit.ResetStatics();
         follow.ResetStatics();
         bulletDetector.ResetStatics();
+        Timer.ResetStatics();
+        Game_Handler.ResetStatics();
+        HuntingField.ResetStatics();
+        GameplayScene.ResetStatics();
     }
 }

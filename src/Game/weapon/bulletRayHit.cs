@@ -50,7 +50,7 @@ public class bulletRayHit : Behaviour
     {
         var origin = Transform.Position;
         var forward = Transform.Forward;
-        if (Physics.Raycast(origin, forward, 1f))
+        if (Physics.Raycast(origin, forward, out _, 1f))
         {
             var zone = ZoneRay.LastZone(origin, forward);
             if (zone is not null && !Bullet_hitted) Pay(zone);

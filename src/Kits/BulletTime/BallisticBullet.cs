@@ -155,7 +155,7 @@ public class BallisticBullet : Behaviour
                 Destroy(Instantiate(ImpactEffect, hit.Point, QuaternionMath.LookRotation(hit.Normal)), ImpactEffectLifetime);
             HitReceiver.PlaySound(ImpactSound, hit.Point);
         }
-        var body = hit.Rigidbody;
+        var body = hit.Collider.GetComponent<Rigidbody>();
         if (body != null) body.AddForce(Transform.Forward * HitForce, ForceMode.Impulse);
         Finish();
     }

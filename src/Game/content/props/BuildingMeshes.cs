@@ -131,15 +131,16 @@ internal static class BuildingMeshes
             b.Box(new Vector3(0f, Lift(z) + 0.3f, z), new Vector3(width, 0.1f, plankStep * 0.86f));
         }
         b.Slot = LogDark;
-        var segments = Math.Max(2, postPairs * 2);
+        // Straight bridges need one beam per side; arched ones follow the arch in a few pieces.
+        var segments = arch > 0f ? 6 : 1;
         for (var s = 0; s < segments; s++)
         {
             var z0 = -length * 0.5f + s * length / segments;
             var z1 = z0 + length / segments;
             foreach (var x in new[] { -width * 0.42f, width * 0.42f })
             {
-                b.Tube(new Vector3(x, Lift(z0) + 0.15f, z0), new Vector3(x, Lift(z1) + 0.15f, z1), 0.14f, 0.14f, 4);
-                b.Tube(new Vector3(x * 1.08f, Lift(z0) + 1.2f, z0), new Vector3(x * 1.08f, Lift(z1) + 1.2f, z1), 0.06f, 0.06f, 4);
+                b.Tube(new Vector3(x, Lift(z0) + 0.15f, z0), new Vector3(x, Lift(z1) + 0.15f, z1), 0.14f, 0.14f, 4, 1f, false);
+                b.Tube(new Vector3(x * 1.08f, Lift(z0) + 1.2f, z0), new Vector3(x * 1.08f, Lift(z1) + 1.2f, z1), 0.06f, 0.06f, 4, 1f, false);
             }
         }
         for (var p = 0; p <= postPairs; p++)

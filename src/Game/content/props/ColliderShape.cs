@@ -21,10 +21,17 @@ internal readonly record struct ColliderShape(ColliderKind Kind, Vector3 Center,
     public static ColliderShape Capsule(Vector3 center, float radius, float height) => new(ColliderKind.Capsule, center, new Vector3(radius, height, 0f));
 
     /// <summary>The box around the shape.</summary>
-    public Bounds Bounds => Kind switch
+    public Bounds Bounds
     {
-        ColliderKind.Box => new Bounds(Center, Size * 0.5f),
-        ColliderKind.Capsule => new Bounds(Center, new Vector3(Size.X, MathF.Max(Size.Y * 0.5f, Size.X), Size.X)),
-        _ => new Bounds(Center, new Vector3(Size.X)),
-    };
+        get
+        {
+            var half = Kind switch
+            {
+                ColliderKind.Box => Size * 0.5f,
+                ColliderKind.Capsule => new Vector3(Size.X, MathF.Max(Size.Y * 0.5f, Size.X), Size.X),
+                _ => new Vector3(Size.X),
+            };
+            return Bounds.FromMinMax(Center - half, Center + half);
+        }
+    }
 }

@@ -87,13 +87,16 @@ internal static class NatureMeshes
         var b = new ShapeBuilder { Slot = Bark, TopSlot = Top };
         var segments = lowDetail ? 5 : 8;
         var rings = lowDetail ? 3 : 6;
-        Vector4[] blocks = [new(-10f, 8f, 6.5f, 9f), new(-1f, 10f, 7f, 10f), new(8f, 7f, 6f, 8f), new(13f, 4f, 4f, 5f), new(-15f, 4f, 4f, 5f)];
+        // Wide, flat-topped blocks side by side read as one rock face rather than a row of peaks.
+        Vector4[] blocks = [new(-9f, 6f, 8f, 7f), new(0f, 7.5f, 8.5f, 8.5f), new(9f, 6f, 7.5f, 7f), new(14f, 3f, 5f, 4f), new(-14.5f, 3f, 5f, 4f)];
         for (var i = 0; i < blocks.Length; i++)
         {
             var k = blocks[i];
             b.Slot = i % 2;
-            b.Blob(new Vector3(k.X, k.Y * 0.85f, 0f), new Vector3(k.Z, k.W, 4.5f), 40 + i, 0.18f, segments, rings);
+            b.Frame = Matrix4x4.CreateScale(1f, 1f, 0.55f);
+            b.Blob(new Vector3(k.X, k.Y, 0f), new Vector3(k.Z, k.W, 8f), 40 + i, 0.22f, segments, rings);
         }
+        b.Frame = Matrix4x4.Identity;
         return b.ToMesh(lowDetail ? "cliff_low" : "cliff");
     }
 }

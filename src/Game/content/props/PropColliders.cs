@@ -3,17 +3,26 @@ namespace PrimalScope.Game.Content;
 /// <summary>Turns collider descriptions into the physics' colliders on an object.</summary>
 internal static class PropColliders
 {
-    public static void Add(GameObject target, ColliderShape shape)
+    public static Collider Add(GameObject target, ColliderShape shape)
     {
-        // Filled in once the physics colliders exist on this branch.
-        _ = target;
-        _ = shape;
-    }
-
-    /// <summary>A collider and a rigid body of <paramref name="mass"/> kilograms.</summary>
-    public static void AddBody(GameObject target, ColliderShape shape, float mass)
-    {
-        Add(target, shape);
-        _ = mass;
+        switch (shape.Kind)
+        {
+            case ColliderKind.Box:
+                var box = target.AddComponent<BoxCollider>();
+                box.Center = shape.Center;
+                box.Size = shape.Size;
+                return box;
+            case ColliderKind.Capsule:
+                var capsule = target.AddComponent<CapsuleCollider>();
+                capsule.Center = shape.Center;
+                capsule.Radius = shape.Size.X;
+                capsule.Height = shape.Size.Y;
+                return capsule;
+            default:
+                var sphere = target.AddComponent<SphereCollider>();
+                sphere.Center = shape.Center;
+                sphere.Radius = shape.Size.X;
+                return sphere;
+        }
     }
 }

@@ -17,7 +17,10 @@ internal static class Ammunition
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = b.ToMesh("spent_case");
         renderer.SharedMaterial = material;
-        PropColliders.AddBody(go, ColliderShape.Box(Vector3.Zero, new Vector3(0.012f, 0.012f, 0.06f)), 0.02f);
+        PropColliders.Add(go, ColliderShape.Box(Vector3.Zero, new Vector3(0.012f, 0.012f, 0.06f)));
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = 0.02f;
+        body.Bounciness = 0.4f;
         return go.MakeTemplate();
     }
 

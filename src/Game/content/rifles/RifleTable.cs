@@ -25,7 +25,7 @@ public static class RifleTable
         },
         new(7, "Sandstorm", RifleFamily.Precision, StockKind.Skeleton)
         {
-            BarrelLength = 0.78f, StockColor = 0xC8A870, MetalColor = 0x5A4A36, ScopeLength = 0.36f, ScopeRadius = 0.03f, MuzzleBrake = true, MagazineSize = 8,
+            BarrelLength = 0.8f, StockColor = 0xC8A870, MetalColor = 0x5A4A36, ScopeLength = 0.36f, ScopeRadius = 0.03f, MuzzleBrake = true, MagazineSize = 8,
         },
         new(8, "Thunder", RifleFamily.Heavy, StockKind.Skeleton)
         {

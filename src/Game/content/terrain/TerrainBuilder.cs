@@ -15,10 +15,15 @@ public static class TerrainBuilder
     private const int FarStep = 4;
     private const float SkirtDepth = 6f;
 
-    /// <summary>Builds the chunk objects under a new root named "Terrain" on layer <paramref name="layer"/>.</summary>
+    /// <summary>
+    /// Builds the root "Terrain" on layer <paramref name="layer"/>, placed at the grid's corner, with the
+    /// heightfield collider and the chunk objects.
+    /// </summary>
     public static GameObject Build(GameTerrain terrain, Theme theme, Material material, int layer = 0)
     {
         var root = new GameObject("Terrain") { Layer = layer };
+        root.Transform.Position = terrain.Origin;
+        root.AddComponent<HeightfieldCollider>().SetHeights(terrain.Heights, terrain.Resolution, terrain.Resolution, terrain.CellSize);
         var colors = TerrainColors.For(theme);
         var origin = terrain.Origin;
         Func<Vector3, Vector3, Color> colorOf = (p, n) =>
@@ -34,7 +39,6 @@ public static class TerrainBuilder
             for (var cx = 0; cx < ChunksPerSide; cx++)
             {
                 var chunk = new GameObject($"Chunk_{cx}_{cz}", root.Transform) { Layer = layer };
-                chunk.Transform.LocalPosition = origin;
                 var near = Chunk(terrain, cx * cells, cz * cells, cells, 1, uvPerCell, colorOf);
                 var far = Chunk(terrain, cx * cells, cz * cells, cells, FarStep, uvPerCell, colorOf);
                 var renderer = chunk.AddComponent<MeshRenderer>();

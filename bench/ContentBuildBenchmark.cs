@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using PrimalScope.Game.Content;
+
+namespace PrimalScope.Bench;
+
+/// <summary>
+/// How long and how much memory it takes to make a scene's procedural content: the first build in a fresh
+/// process and later builds (a scene load), with every creature set at once, which is more than any level
+/// needs. Sounds and images are made on first use; what all of them cost is reported beside.
+/// </summary>
+public sealed class ContentBuildBenchmark : IBenchmark
+{
+    private const int Rounds = 7;
+
+    public string Name => "content-build";
+
+    public string Description => "procedural terrain, props, creatures, rifles, images and sounds for a scene: time and memory";
+
+    public void Run(Report report)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Seed = 3 });
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var before = GC.GetTotalMemory(true);
+        var start = Stopwatch.GetTimestamp();
+        var content = SceneContent.Build(Theme.Forest, 3);
+        var first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var retained = GC.GetTotalMemory(true) - before;
+        GC.KeepAlive(content);
+
+        var scene = Measure.MedianMilliseconds(Rounds, () => SceneContent.Build(Theme.Snow, 4));
+        var allocated = Measure.AllocatedBytes(() => SceneContent.Build(Theme.Desert, 5));
+        var everySound = Measure.MedianMilliseconds(3, () => _ = new GameSounds().All.Count());
+        var everyImage = Measure.MedianMilliseconds(3, () =>
+        {
+            var hud = new HudImages();
+            var menus = new MenuImages();
+            _ = (hud.ScopeOverlay, hud.Crosshair, hud.BloodOverlay, hud.HealthBarFrame, hud.HealthBarFill);
+            _ = (menus.ButtonSkin, menus.PanelSkin, menus.LevelOpen, menus.LevelLocked, menus.LockIcon, menus.CoinIcon, menus.RifleIcons, menus.Tutorial);
+        });
+
+        report.Goal("first-build", first, "ms", "<=", 300);
+        report.Goal("scene-build-median", scene, "ms", "<=", 300);
+        report.Figure("every-sound", everySound, "ms");
+        report.Figure("every-image", everyImage, "ms");
+        report.Goal("retained-after-first-build", retained / 1048576.0, "MB", "<=", 150);
+        report.Figure("allocated-per-scene-build", allocated / 1048576.0, "MB");
+        report.Figure("creature-templates", content.Creatures.Entries.Count * 4, "templates");
+    }
+}

@@ -1,0 +1,202 @@
+namespace PrimalScope.Engine;
+
+public sealed partial class HeightfieldCollider
+{
+    // Level 0 holds each cell's lowest and highest corner; level k the same over blocks of 2^k × 2^k cells,
+    // up to one block over the whole grid. A ray skips any block whose height range it passes wholly above
+    // or below, so open sky and deep ground cost a few steps however many cells they span.
+    private float[][] _min = [];
+    private float[][] _max = [];
+    private int[] _widths = [];
+    private int[] _depths = [];
+
+    private struct MarchStep(int level, int x, int z, float t0, float t1)
+    {
+        public int Level = level, X = x, Z = z;
+        public float T0 = t0, T1 = t1;
+    }
+
+    private void BuildPyramid()
+    {
+        var levels = 1;
+        for (int w = _samplesX - 1, d = _samplesZ - 1; w > 1 || d > 1; w = (w + 1) / 2, d = (d + 1) / 2) levels++;
+        _min = new float[levels][];
+        _max = new float[levels][];
+        _widths = new int[levels];
+        _depths = new int[levels];
+        int width = _samplesX - 1, depth = _samplesZ - 1;
+        for (var k = 0; k < levels; k++)
+        {
+            _widths[k] = width;
+            _depths[k] = depth;
+            var min = _min[k] = new float[width * depth];
+            var max = _max[k] = new float[width * depth];
+            for (var z = 0; z < depth; z++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    float lo = float.PositiveInfinity, hi = float.NegativeInfinity;
+                    for (var c = 0; c < 4; c++)
+                    {
+                        int cx = x * 2 + (c & 1), cz = z * 2 + (c >> 1);
+                        if (k == 0)
+                        {
+                            var h = _heights[(z + (c >> 1)) * _samplesX + x + (c & 1)];
+                            lo = MathF.Min(lo, h);
+                            hi = MathF.Max(hi, h);
+                        }
+                        else if (cx < _widths[k - 1] && cz < _depths[k - 1])
+                        {
+                            lo = MathF.Min(lo, _min[k - 1][cz * _widths[k - 1] + cx]);
+                            hi = MathF.Max(hi, _max[k - 1][cz * _widths[k - 1] + cx]);
+                        }
+                    }
+                    min[z * width + x] = lo;
+                    max[z * width + x] = hi;
+                }
+            }
+            width = (width + 1) / 2;
+            depth = (depth + 1) / 2;
+        }
+    }
+
+    /// <summary>
+    /// Marches the ray over the height pyramid front to back, down to single cells where its height range
+    /// meets the ray, and tests the two triangles of each such cell exactly; the first hit is the closest.
+    /// Triangles are one-sided (hit from above), the space under the surface being solid.
+    /// </summary>
+    internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        distance = 0f;
+        normal = default;
+        var o = (origin - _origin) / _scale;
+        var d = direction / _scale;
+        var t0 = 0f;
+        var t1 = maxDistance;
+        if (IsBelowSurface(origin) || !Clip(o.X, d.X, _samplesX - 1, ref t0, ref t1) || !Clip(o.Z, d.Z, _samplesZ - 1, ref t0, ref t1))
+            return false;
+
+        Span<MarchStep> stack = stackalloc MarchStep[64];
+        var sp = 0;
+        stack[sp++] = new MarchStep(_min.Length - 1, 0, 0, t0, t1);
+        while (sp > 0)
+        {
+            var s = stack[--sp];
+            var ya = o.Y + d.Y * s.T0;
+            var yb = o.Y + d.Y * s.T1;
+            var index = s.Z * _widths[s.Level] + s.X;
+            if (MathF.Min(ya, yb) > _max[s.Level][index] || MathF.Max(ya, yb) < _min[s.Level][index]) continue;
+            if (s.Level == 0)
+            {
+                if (!HitCell(s.X, s.Z, o, d, s.T0, s.T1, out distance, out var ax, out var az)) continue;
+                normal = WorldNormal(ax, az);
+                return distance <= maxDistance;
+            }
+            PushChildren(stack, ref sp, s, o, d);
+        }
+        return false;
+    }
+
+    /// <summary>Narrows [t0, t1] to where the ray is within 0..size on one axis.</summary>
+    private static bool Clip(float o, float d, float size, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= 0f && o <= size;
+        var ta = -o / d;
+        var tb = (size - o) / d;
+        if (ta > tb) (ta, tb) = (tb, ta);
+        t0 = MathF.Max(t0, ta);
+        t1 = MathF.Min(t1, tb);
+        return t0 <= t1;
+    }
+
+    /// <summary>Pushes the up to three quarter blocks the ray crosses, so that the nearest is taken first.</summary>
+    private void PushChildren(Span<MarchStep> stack, ref int sp, MarchStep s, Vector3 o, Vector3 d)
+    {
+        var half = 1 << (s.Level - 1);
+        Split(o.X, d.X, (s.X * 2 + 1) * half, s.T0, s.T1, out var i, out var tx);
+        Split(o.Z, d.Z, (s.Z * 2 + 1) * half, s.T0, s.T1, out var j, out var tz);
+        int level = s.Level - 1, bx = s.X * 2, bz = s.Z * 2;
+        if (tx < tz)
+        {
+            if (tz < s.T1)
+            {
+                Push(stack, ref sp, level, bx + (i ^ 1), bz + (j ^ 1), tz, s.T1);
+                Push(stack, ref sp, level, bx + (i ^ 1), bz + j, tx, tz);
+            }
+            else
+            {
+                Push(stack, ref sp, level, bx + (i ^ 1), bz + j, tx, s.T1);
+            }
+            Push(stack, ref sp, level, bx + i, bz + j, s.T0, tx);
+        }
+        else if (tz < tx)
+        {
+            if (tx < s.T1)
+            {
+                Push(stack, ref sp, level, bx + (i ^ 1), bz + (j ^ 1), tx, s.T1);
+                Push(stack, ref sp, level, bx + i, bz + (j ^ 1), tz, tx);
+            }
+            else
+            {
+                Push(stack, ref sp, level, bx + i, bz + (j ^ 1), tz, s.T1);
+            }
+            Push(stack, ref sp, level, bx + i, bz + j, s.T0, tz);
+        }
+        else if (tx < s.T1)
+        {
+            // Through the block's middle point: straight into the opposite quarter.
+            Push(stack, ref sp, level, bx + (i ^ 1), bz + (j ^ 1), tx, s.T1);
+            Push(stack, ref sp, level, bx + i, bz + j, s.T0, tx);
+        }
+        else
+        {
+            Push(stack, ref sp, level, bx + i, bz + j, s.T0, s.T1);
+        }
+    }
+
+    /// <summary>Which half (0 low, 1 high) the ray is in at t0, and when within (t0, t1) it crosses the middle, else infinity.</summary>
+    private static void Split(float o, float d, float middle, float t0, float t1, out int side, out float crossing)
+    {
+        crossing = float.PositiveInfinity;
+        if (MathF.Abs(d) < 1e-12f)
+        {
+            side = o >= middle ? 1 : 0;
+            return;
+        }
+        var t = (middle - o) / d;
+        var before = t > t0;
+        side = d > 0f ? (before ? 0 : 1) : (before ? 1 : 0);
+        if (before && t < t1) crossing = t;
+    }
+
+    private void Push(Span<MarchStep> stack, ref int sp, int level, int x, int z, float t0, float t1)
+    {
+        if (x < _widths[level] && z < _depths[level]) stack[sp++] = new MarchStep(level, x, z, t0, t1);
+    }
+
+    /// <summary>The nearer of the cell's two triangles that the ray enters from above within [t0, t1].</summary>
+    private bool HitCell(int ix, int iz, Vector3 o, Vector3 d, float t0, float t1, out float distance, out float ax, out float az)
+    {
+        distance = float.PositiveInfinity;
+        ax = az = 0f;
+        // A little slack on the cell's edges and diagonal, so rounding cannot open a crack between neighbours.
+        var slack = 1e-4f * (t1 - t0) + 1e-6f;
+        var px = o.X - ix;
+        var pz = o.Z - iz;
+        for (var k = 0; k < 2; k++)
+        {
+            var lowerRight = k == 0;
+            Plane(ix, iz, lowerRight, out var h0, out var sx, out var sz);
+            var b = d.Y - sx * d.X - sz * d.Z;
+            if (b >= 0f) continue;
+            var t = -(o.Y - h0 - sx * px - sz * pz) / b;
+            if (t < t0 - slack || t > t1 + slack || t < 0f || t >= distance) continue;
+            var diagonal = px + d.X * t - (pz + d.Z * t);
+            if (lowerRight ? diagonal < -1e-5f : diagonal > 1e-5f) continue;
+            distance = t;
+            ax = sx;
+            az = sz;
+        }
+        return distance <= t1 + slack;
+    }
+}
