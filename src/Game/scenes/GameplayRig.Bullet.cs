@@ -1,3 +1,4 @@
+using PrimalScope.Game.Content;
 using PrimalScope.Kits;
 
 namespace PrimalScope.Game;
@@ -8,7 +9,7 @@ public static partial class GameplayRig
     public const string BehindName = SmoothFollow.DefaultTargetName;
 
     /// <summary>The shared bullet: ballistic flight (off until fired), look-ahead, looks, trail, its own camera and muzzle fire.</summary>
-    private static GameObject BuildBullet(GameObject model, ActionCamera action)
+    private static GameObject BuildBullet(GameObject model, ActionCamera action, GameSounds sounds)
     {
         var root = EngineObject.Instantiate(model);
         root.Name = "Bullet";
@@ -18,6 +19,7 @@ public static partial class GameplayRig
         var ballistic = root.AddComponent<BallisticBullet>();
         ballistic.Enabled = false;
         ballistic.ActionCamera = action;
+        ballistic.ImpactSound = sounds.ImpactGround;
         ballistic.Ended = static _ =>
         {
             if (Gun.instance != null) Gun.instance.bulletEnd();

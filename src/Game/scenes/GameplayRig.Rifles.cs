@@ -29,7 +29,7 @@ public static partial class GameplayRig
     /// <summary>The damage a rifle's bullets do.</summary>
     public static int BulletDamage(int rifle) => Tunings[Math.Clamp(rifle, 0, Tunings.Length - 1)].Damage;
 
-    private static GameObject BuildRifle(int index, RifleCatalogue rifles, Transform weapons, GameObject bullet, RifleSight sight)
+    private static GameObject BuildRifle(int index, RifleCatalogue rifles, Transform weapons, GameObject bullet, RifleSight sight, GameSounds sounds)
     {
         var spec = RifleTable.Get(index);
         var tuning = Tunings[index];
@@ -52,6 +52,11 @@ public static partial class GameplayRig
         gun.Shell = rifles.CaseTemplate;
         gun.ShellSpawn = model.Transform.FindDeep(RifleCatalogue.CaseEjectPoint);
         gun.NormalCamera = sight.View;
+        gun.SoundGunFire = sounds.Shot(spec);
+        gun.SoundBoltStart = sounds.BoltStart;
+        gun.SoundBoltEnd = sounds.BoltEnd;
+        gun.SoundReloadStart = sounds.ReloadStart;
+        gun.SoundReloadEnd = sounds.ReloadEnd;
         gun.FireRate = tuning.FireRate;
         gun.KickPower = tuning.Kick;
         gun.SemiAuto = tuning.SemiAuto;

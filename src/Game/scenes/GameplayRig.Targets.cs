@@ -18,7 +18,8 @@ public static partial class GameplayRig
         if (template.GetComponent<AnimalHealth>() != null) return;
         var health = template.AddComponent<DamageManager>();
         health.DeadBodies = [.. creature.DeadBodies];
-        EquipZones(template.Transform, health);
+        var sounds = SharedContent.Instance.Sounds;
+        EquipZones(template.Transform, health, [sounds.ImpactFlesh], [.. sounds.Roars]);
         SetLayer(template, AnimalLayer);
         foreach (var dead in creature.DeadBodies)
         {
@@ -27,7 +28,7 @@ public static partial class GameplayRig
         }
     }
 
-    private static void EquipZones(Transform part, AnimalHealth health)
+    private static void EquipZones(Transform part, AnimalHealth health, AudioClip[] hits, AudioClip[] deaths)
     {
         HitZone? zone = part.Tag switch
         {
@@ -42,7 +43,9 @@ public static partial class GameplayRig
         {
             zone.damageManage = health;
             zone.RootObject = health.GameObject;
+            zone.HitSounds = hits;
+            zone.AnimalDeathSounds = deaths;
         }
-        for (var i = 0; i < part.ChildCount; i++) EquipZones(part.GetChild(i), health);
+        for (var i = 0; i < part.ChildCount; i++) EquipZones(part.GetChild(i), health, hits, deaths);
     }
 }

@@ -41,8 +41,11 @@ public static partial class GameplayRig
         body.Height = 1.8f;
         body.Radius = 0.4f;
         body.Center = new Vector3(0f, 0.9f, 0f);
+        var sounds = SharedContent.Instance.Sounds;
         var health = player.AddComponent<DamageCharacter>();
         health.HealthBar = hud.HealthBar;
+        health.hitsound = sounds.PlayerHit;
+        health.deadSound = sounds.PlayerDeath;
         health.audioSource = player.AddComponent<AudioSource>();
         health.audioSource.PlayOnAwake = false;
         var look = player.AddComponent<FirstPersonLook>();
@@ -70,12 +73,12 @@ public static partial class GameplayRig
         handle.PlayAllowed = static () => Global_Scripts.GameStarted;
 
         var sight = new RifleSight(hud, view, rifleCamera, followCamera, followStart.Transform, time);
-        var bullet = BuildBullet(rifles.BulletTemplate, followCamera.GetComponent<ActionCamera>()!);
+        var bullet = BuildBullet(rifles.BulletTemplate, followCamera.GetComponent<ActionCamera>()!, sounds);
         var models = new GameObject[RifleTable.Count];
         var bolts = new GameObject[RifleTable.Count];
         for (var i = 0; i < models.Length; i++)
         {
-            models[i] = BuildRifle(i, rifles, weapons.Transform, bullet, sight);
+            models[i] = BuildRifle(i, rifles, weapons.Transform, bullet, sight, sounds);
             bolts[i] = models[i].Transform.FindDeep(RifleClips.BoltPart)!.GameObject;
         }
         BindZoomSlider(hud);
