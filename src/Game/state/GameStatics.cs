@@ -14,6 +14,10 @@ internal static class GameStatics
         GamePlay_GUI_Handler.ResetStatics();
         LevelsHandler.ResetStatics();
         DamageManager.ResetStatics();
+        Gun.ResetStatics();
+        bulletRayHit.ResetStatics();
+        follow.ResetStatics();
+        bulletDetector.ResetStatics();
         Timer.ResetStatics();
         Game_Handler.ResetStatics();
         HuntingField.ResetStatics();

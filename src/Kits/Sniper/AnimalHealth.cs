@@ -35,7 +35,7 @@ public class AnimalHealth : Behaviour
         if (HitPoints < 1) return;
         HitPoints -= damage;
         LastShotDistance = distance;
-        if (HitPoints <= 0) Die(suffix);
+        if (HitPoints <= 0) Die(suffix, push);
     }
 
     /// <summary>The death step: runs once, at the first death, before the animal is marked dead.</summary>
@@ -43,7 +43,7 @@ public class AnimalHealth : Behaviour
     {
     }
 
-    private void Die(int suffix)
+    private void Die(int suffix, Vector3 push)
     {
         if (!Dead)
         {
@@ -55,6 +55,8 @@ public class AnimalHealth : Behaviour
         if (template == null) return;
         var body = Instantiate(template, Transform.Position, Transform.Rotation);
         CopyPose(Transform, body.Transform);
+        if (push != Vector3.Zero)
+            foreach (var part in body.GetComponentsInChildren<Rigidbody>()) part.AddForce(push, ForceMode.Impulse);
         Destroy(body, DeadBodyLifetime);
         Destroy(GameObject, LivingRemoveDelay);
         GameObject.SetActive(false);
