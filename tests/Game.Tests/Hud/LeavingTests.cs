@@ -52,6 +52,8 @@ public sealed class LeavingTests
         GameplayHost.ConfirmObjective(host);
         var screen = GameplayHost.Screen;
         screen.Level_Failed();
+        // The rifle lets go of the pointer on the next frame.
+        host.Step(1);
         DamageManager.KilledAnimal = 1;
         GamePlay_GUI_Handler.headcounts = 2;
         var switches = host.Engine.SceneSwitchCount;

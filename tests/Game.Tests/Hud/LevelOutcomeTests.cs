@@ -39,6 +39,22 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
+    public void KillingTheSpawnedTargetsWinsTheLevel()
+    {
+        using var host = GameplayHost.Start(set: 2, level: 30);
+        GameplayHost.ConfirmObjective(host);
+        var animals = GameplayHost.Parts.Levels.Animals;
+        Assert.Equal(GameplayHost.Screen.KillGoal, animals.Length);
+        foreach (var animal in animals) animal.GetComponent<DamageManager>()!.TakeDamage(1000, Vector3.Zero, 50f, 0);
+        Assert.Equal(animals.Length, DamageManager.KilledAnimal);
+        host.Step(1);
+        Assert.Equal($"{animals.Length}/{animals.Length}", GameplayHost.Screen.HuntedAnimal!.Value);
+        host.StepSeconds(3.1f);
+        Assert.True(GameplayHost.Shown(GameplayHost.Screen.successPanel));
+        Assert.Equal(1, Prefs.GetInt("Unlocked2"));
+    }
+
+    [Fact]
     public void KillsBelowTheGoalChangeNothingAndTheCounterShowsKilledOverRequired()
     {
         using var host = GameplayHost.Start(set: 2, level: 60);
@@ -82,7 +98,10 @@ public sealed class LevelOutcomeTests
         using var host = GameplayHost.Start(set: 2, level: 10);
         GameplayHost.ConfirmObjective(host);
         var hud = GameplayHost.Parts.Hud;
-        host.Click(hud.Pause);
+        Assert.True(Input.CursorCaptured);
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.False(Input.CursorCaptured);
         Assert.Equal(0.001f, Time.TimeScale);
         Assert.False(Global_Scripts.GameStarted);
         Assert.True(GameplayHost.Shown(hud.Screen.pausedPanel));
