@@ -2,14 +2,19 @@ namespace PrimalScope.Game.Tests;
 
 public sealed class GameplaySceneTests
 {
-    [Fact]
-    public void LevelLoadsWithoutComplaint()
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 1, 7)]
+    [InlineData(2, 2, 119)]
+    public void LevelLoadsAndRunsWithoutComplaint(int set, int environment, int level)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        using var host = GameplayHost.Start(set: 2, environment: 1, level: 7);
-        Console.WriteLine($"build {watch.ElapsedMilliseconds} ms");
-        host.Step(5);
-        foreach (var l in GameplayHost.LogLines(host)) Console.WriteLine(l);
+        using var host = GameplayHost.Start(set: set, environment: environment, level: level);
+        GameplayHost.ConfirmObjective(host);
+        host.StepSeconds(2f);
+        Assert.Equal(GameplayScene.Name, host.ActiveScene.Name);
+        Assert.NotNull(GameObject.FindWithTag("GameController"));
+        Assert.NotNull(GameObject.FindWithTag("Player"));
+        Assert.True(Global_Scripts.GameStarted);
         GameplayHost.AssertCleanLog(host);
     }
 }
