@@ -9,6 +9,9 @@ public static class SceneManager
 
     public static int SceneCountInBuildSettings => Loader.BuildList.Count;
 
+    /// <summary>True when a scene of this name is in the build list.</summary>
+    public static bool HasScene(string name) => Loader.IndexOf(name) >= 0;
+
     public static void LoadScene(string name) => Loader.Load(name);
 
     public static void LoadScene(int buildIndex) => Loader.Load(buildIndex);

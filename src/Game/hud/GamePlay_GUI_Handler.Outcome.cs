@@ -2,18 +2,69 @@ namespace PrimalScope.Game;
 
 public partial class GamePlay_GUI_Handler
 {
+    /// <summary>Saved key of the highest unlocked level of the first (dinosaur) level set.</summary>
+    public const string UnlockedKey = "Unlocked";
+
+    /// <summary>Saved key of the highest unlocked level of the second (wild-animal) level set.</summary>
+    public const string Unlocked2Key = "Unlocked2";
+
+    /// <summary>Levels at or above this index never open the success panel (no level set is that long).</summary>
+    public const int LevelLimit = 120;
+
+    public const float PausedTimeScale = 0.001f;
+    public const float WonTimeScale = 0.001f;
+    public const float FailedTimeScale = 0.0001f;
+
+    /// <summary>Seconds of game time between the winning kill and the success panel.</summary>
+    public const float SuccessDelay = 3f;
+
+    public const string FailedMessage = "Sorry You Failed to Shoot the Target Point";
+
     /// <summary>Asked at every animal death whether the level is won.</summary>
     public void Complete_level()
     {
+        if (DamageManager.KilledAnimal < KillGoal) return;
+        Global_Scripts.GameStarted = false;
+        Global_Scripts.timeOver = true;
+        if (Global_Scripts.CurrLevelIndex < LevelLimit) Invoke(nameof(Lev_Com_Wait), SuccessDelay);
     }
 
-    /// <summary>The countdown ran out or the player died.</summary>
+    public void Lev_Com_Wait() => Level_Completed();
+
+    /// <summary>Holds the world, raises the level set's progress if this was its newest level, and shows the success panel.</summary>
+    public void Level_Completed()
+    {
+        Show(adsBanner, false);
+        Time.TimeScale = WonTimeScale;
+        var key = MM_Script.CheckAnimal == 1 ? UnlockedKey : Unlocked2Key;
+        var unlocked = Prefs.GetInt(key);
+        // The stored value plus one, not the level plus one: replaying an older level changes nothing.
+        if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.SetInt(key, unlocked + 1);
+        if (completeCoinsText is not null) completeCoinsText.Value = totaloins.ToString();
+        Show(successPanel, true);
+        // The interstitial request, the banner swap and the success event join here with the ad manager and analytics.
+    }
+
+    /// <summary>The countdown ran out or the player died: holds the world and shows the failure panel.</summary>
     public void Level_Failed()
     {
+        Show(adsBanner, false);
+        Time.TimeScale = FailedTimeScale;
+        Show(failedPanel, true);
+        if (failCoinsText is not null) failCoinsText.Value = totaloins.ToString();
     }
 
-    /// <summary>Hides the hit and score texts 2.5 s later.</summary>
-    public void hitText_Off()
+    public void Lev_Fail_Text()
     {
+        if (CrossHair_Image != null && CrossHair_Image.ActiveSelf) CrossHair_Image.SetActive(false);
+        if (failedText is null) return;
+        failedText.GameObject.SetActive(true);
+        failedText.Value = FailedMessage;
+    }
+
+    public void Lev_Fail_Wait()
+    {
+        Level_Failed();
+        if (failedText is not null) failedText.GameObject.SetActive(false);
     }
 }

@@ -37,6 +37,89 @@ public partial class GamePlay_GUI_Handler : Behaviour
     public static int bodycounts;
     public static int headcounts;
 
+    // The counter text is rebuilt only when one of its numbers changes, so steady play allocates nothing.
+    private int _shownKills = -1;
+    private int _shownGoal = -1;
+
+    /// <summary>The kill goal of the level being played; 0 (logged) when the table has no entry for it.</summary>
+    public int KillGoal
+    {
+        get
+        {
+            var level = Global_Scripts.CurrLevelIndex;
+            return (uint)level < (uint)kills.Length ? kills[level] : 0;
+        }
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        var rifle = Guns_Selection.g_no;
+        for (var i = 0; i < GunsModel.Length; i++)
+        {
+            Show(GunsModel[i], false);
+            if (i < GunsBolt.Length) Show(GunsBolt[i], false);
+        }
+        ShowOnly(GunsModel, rifle, "GunsModel");
+        ShowOnly(DummyGuns, rifle, "DummyGuns");
+        Show(ObjectivePanel, true);
+        if ((uint)Global_Scripts.CurrLevelIndex >= (uint)kills.Length)
+            DebugLog.LogError($"Gameplay screen: no kill goal for level {Global_Scripts.CurrLevelIndex} ({kills.Length} levels in the table)");
+    }
+
+    protected override void Start()
+    {
+        totaloins = 0;
+        Show(TutorialImg, Global_Scripts.CurrLevelIndex == 0);
+    }
+
+    protected override void Update()
+    {
+        if (bodycounts > 0) Show(bodyimg, true);
+        if (headcounts > 0) Show(headimg, true);
+        UpdateHuntedAnimal();
+        if (Input.GetKeyDown(Key.Escape)) TogglePause();
+        if (!loading) return;
+        AudioListener.Pause = true;
+        if (loadingimage is null) return;
+        loadingimage.FillAmount += 0.25f * Time.DeltaTime;
+        if (loadingimage.FillAmount >= 1f)
+        {
+            loading = false;
+            StartCoroutine(Loading_off());
+        }
+    }
+
+    private void UpdateHuntedAnimal()
+    {
+        if (HuntedAnimal is null) return;
+        var killed = DamageManager.KilledAnimal;
+        var goal = KillGoal;
+        if (killed == _shownKills && goal == _shownGoal) return;
+        _shownKills = killed;
+        _shownGoal = goal;
+        HuntedAnimal.Value = killed + "/" + goal;
+    }
+
+    /// <summary>The desktop's Esc key: the pause button while playing, the resume button while paused.</summary>
+    private void TogglePause()
+    {
+        if (pausedPanel != null && pausedPanel.ActiveSelf) OnTapResume();
+        else if (Global_Scripts.GameStarted) OnTapPause();
+    }
+
+    internal static void Show(GameObject? target, bool value)
+    {
+        if (target != null) target.SetActive(value);
+    }
+
+    private static void ShowOnly(GameObject[] models, int index, string list)
+    {
+        foreach (var model in models) Show(model, false);
+        if ((uint)index < (uint)models.Length) Show(models[index], true);
+        else if (models.Length > 0) DebugLog.LogError($"Gameplay screen: rifle {index} has no entry in {list} ({models.Length} rifles)");
+    }
+
     internal static void ResetStatics()
     {
         instance = null;

@@ -1,13 +1,61 @@
+using PrimalScope.Game.Content;
+
 namespace PrimalScope.Game;
 
 /// <summary>
 /// The game's build list, for the app and for tests driving the game through a headless host. Touching it
-/// hooks the reset of the game's static state into every engine that starts afterwards.
+/// hooks the reset of the game's static state into every engine that starts afterwards, and reports any
+/// problem of the level tables in that engine's log.
 /// </summary>
 public static class GameScenes
 {
-    static GameScenes() => GameEngine.Created += _ => GameStatics.Reset();
+    /// <summary>Environments of the <see cref="StartLevel"/> option, in order: forest, snow, desert.</summary>
+    public const int EnvironmentCount = 3;
+
+    public const int RifleCount = 10;
+
+    static GameScenes() => GameEngine.Created += _ =>
+    {
+        GameStatics.Reset();
+        LevelTables.Current.LogErrors();
+    };
 
     /// <summary>The scenes in build order.</summary>
-    public static IReadOnlyList<SceneDefinition> BuildList { get; } = [];
+    public static IReadOnlyList<SceneDefinition> BuildList { get; } = [GameplayScene.Definition];
+
+    /// <summary>
+    /// Puts a level choice into the game's state, as the menus would before loading <see cref="GameplayScene.Name"/>:
+    /// <paramref name="set"/> 1 the dinosaur levels or 2 the wild-animal levels, <paramref name="environment"/> 0 forest,
+    /// 1 snow, 2 desert, and 0-based <paramref name="level"/> and <paramref name="rifle"/>. A value out of range is
+    /// logged and replaced by the first choice.
+    /// </summary>
+    public static void StartLevel(int set, int environment, int level, int rifle)
+    {
+        if (set is not (1 or 2))
+        {
+            DebugLog.LogError($"Level set {set} does not exist (1 dinosaurs, 2 wild animals); playing set 1");
+            set = 1;
+        }
+        if ((uint)environment >= EnvironmentCount)
+        {
+            DebugLog.LogError($"Environment {environment} does not exist (0 forest, 1 snow, 2 desert); playing in the forest");
+            environment = 0;
+        }
+        var levels = LevelTables.Current.For(set).Count;
+        if ((uint)level >= (uint)levels)
+        {
+            DebugLog.LogError($"Level {level} is not in set {set} (levels 0 to {levels - 1}); playing level 0");
+            level = 0;
+        }
+        if ((uint)rifle >= RifleCount)
+        {
+            DebugLog.LogError($"Rifle {rifle} does not exist (0 to {RifleCount - 1}); using rifle 0");
+            rifle = 0;
+        }
+        MM_Script.CheckAnimal = set;
+        // Environment codes 1-3 go with the dinosaur levels, 4-6 with the wild-animal levels.
+        MM_Script.CheckEnv = (set == 1 ? 1 : 4) + environment;
+        Global_Scripts.CurrLevelIndex = level;
+        Guns_Selection.g_no = rifle;
+    }
 }

@@ -13,5 +13,14 @@ internal static class GameStatics
         Guns_Selection.ResetStatics();
         GamePlay_GUI_Handler.ResetStatics();
         LevelsHandler.ResetStatics();
+        DamageManager.ResetStatics();
+        Gun.ResetStatics();
+        bulletRayHit.ResetStatics();
+        follow.ResetStatics();
+        bulletDetector.ResetStatics();
+        Timer.ResetStatics();
+        Game_Handler.ResetStatics();
+        HuntingField.ResetStatics();
+        GameplayScene.ResetStatics();
     }
 }

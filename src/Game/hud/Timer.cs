@@ -1,0 +1,52 @@
+namespace PrimalScope.Game;
+
+/// <summary>
+/// The level countdown: minutes and seconds on screen, red in the last 10 seconds, and the failure panel at zero.
+/// It runs only while play has started and the level is not over.
+/// </summary>
+public class Timer : Behaviour
+{
+    /// <summary>Time scale while the briefing is being set up; the briefing text sets it back to 1.</summary>
+    public const float BriefingTimeScale = 0.0000001f;
+
+    public const float DefaultTime = 300f;
+
+    public Text? timerText;
+    public float time;
+    public GameObject? Timeup;
+    public string minutes = "";
+    public string seconds = "";
+
+    /// <summary>The countdown of the loaded scene; the level setup writes the level's duration through it.</summary>
+    public static Timer? timemanager;
+
+    protected override void Awake()
+    {
+        time = DefaultTime;
+        timemanager = this;
+        Time.TimeScale = BriefingTimeScale;
+    }
+
+    protected override void Start() => TimerLabels.Prepare(time);
+
+    protected override void Update()
+    {
+        if (Global_Scripts.timeOver || !Global_Scripts.GameStarted) return;
+        var wholeMinutes = (int)time / 60;
+        // The remainder is rounded to even like the "f0" format, so 59.6 s shows 0:60.
+        var roundedSeconds = (int)MathF.Round(time % 60f);
+        minutes = TimerLabels.Number(wholeMinutes);
+        seconds = TimerLabels.Number(roundedSeconds);
+        if (timerText is not null) timerText.Value = TimerLabels.Label(wholeMinutes, roundedSeconds);
+        time -= Time.DeltaTime;
+        if (time < 10f && timerText is not null) timerText.Color = Color.Red;
+        if (time <= 0f && !Global_Scripts.timeOver)
+        {
+            Global_Scripts.timeOver = true;
+            GamePlay_GUI_Handler.Show(Timeup, true);
+            if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Level_Failed();
+        }
+    }
+
+    internal static void ResetStatics() => timemanager = null;
+}

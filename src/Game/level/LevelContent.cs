@@ -1,0 +1,42 @@
+using PrimalScope.Game.Content;
+
+namespace PrimalScope.Game;
+
+/// <summary>
+/// One level's content group. It stays empty while inactive, so the groups of the other levels cost nothing; once
+/// activated it fills itself from the level table with the level's standing creatures, on the hunting field around
+/// the player.
+/// </summary>
+public class LevelContent : Behaviour
+{
+    /// <summary>The level this group belongs to.</summary>
+    public LevelEntry? Entry;
+
+    /// <summary>Where the creature templates come from.</summary>
+    public CreatureCatalogue? Creatures;
+
+    /// <summary>The creatures placed, in table order.</summary>
+    public List<GameObject> Placed = [];
+
+    /// <summary>Fills at the end of the first frame, when the player stands at a spawn point.</summary>
+    protected override void LateUpdate()
+    {
+        Enabled = false;
+        if (Entry is null || Creatures is null) return;
+        var field = HuntingField.instance;
+        var rng = new Random(Entry.Level * 31 + (int)Entry.Set);
+        foreach (var group in Entry.Placed)
+        {
+            var template = Creatures.Template(group.Species);
+            if (template == null) continue;
+            for (var n = 0; n < group.Count; n++)
+            {
+                var at = field != null ? field.Point(rng, Entry.Near, Entry.Far) : Transform.Position;
+                var creature = Instantiate(template, at, QuaternionMath.Euler(0f, (float)rng.NextDouble() * 360f, 0f), Transform);
+                Placed.Add(creature);
+            }
+        }
+    }
+
+    protected override void OnCloned(CloneMap map) => Placed = [];
+}

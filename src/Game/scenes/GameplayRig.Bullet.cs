@@ -1,0 +1,83 @@
+using PrimalScope.Game.Content;
+using PrimalScope.Kits;
+
+namespace PrimalScope.Game;
+
+public static partial class GameplayRig
+{
+    /// <summary>Name of the point behind the bullet that the follow camera's smoothing chases.</summary>
+    public const string BehindName = SmoothFollow.DefaultTargetName;
+
+    /// <summary>The shared bullet: ballistic flight (off until fired), look-ahead, looks, trail, its own camera and muzzle fire.</summary>
+    private static GameObject BuildBullet(GameObject model, ActionCamera action, GameSounds sounds)
+    {
+        var root = EngineObject.Instantiate(model);
+        root.Name = "Bullet";
+        var looks = new GameObject[root.Transform.ChildCount];
+        for (var i = 0; i < looks.Length; i++) looks[i] = root.Transform.GetChild(i).GameObject;
+
+        var ballistic = root.AddComponent<BallisticBullet>();
+        ballistic.Enabled = false;
+        ballistic.ActionCamera = action;
+        ballistic.ImpactSound = sounds.ImpactGround;
+        ballistic.Ended = static _ =>
+        {
+            if (Gun.instance != null) Gun.instance.bulletEnd();
+        };
+        root.AddComponent<bulletRayHit>();
+        root.AddComponent<bulletOn>().bulletmodels = looks;
+
+        var trail = root.AddComponent<TrailRenderer>();
+        trail.Time = 0.4f;
+        trail.StartWidth = 0.02f;
+        trail.EndWidth = 0f;
+        trail.StartColor = new Color(1f, 0.95f, 0.8f, 0.8f);
+        trail.SharedMaterial = new Material(Color.White, ShadingKind.Transparent) { Name = "bullet_trail" };
+        trail.Enabled = false;
+        ballistic.Trail = trail;
+
+        var cameraObject = new GameObject("BulletCamera", root.Transform);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0.08f, -0.6f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Depth = 4f;
+        camera.FieldOfView = 50f;
+        camera.NearClipPlane = 0.01f;
+        camera.FarClipPlane = 1000f;
+        camera.CullingMask = ~(1 << RifleLayer);
+        camera.Enabled = false;
+        ballistic.Camera2 = camera;
+
+        var anchor = new GameObject("CameraAnchor", root.Transform);
+        anchor.Transform.LocalPosition = new Vector3(0.025f, 0.015f, -0.12f);
+        ballistic.moveposition = anchor.Transform;
+
+        var fire = new GameObject("MuzzleFire", root.Transform);
+        var particles = fire.AddComponent<ParticleSystem>();
+        particles.SharedMaterial = new Material(Color.White, ShadingKind.Transparent) { Name = "muzzle_fire" };
+        particles.Loop = false;
+        particles.Duration = 0.2f;
+        particles.RateOverTime = 0f;
+        particles.Bursts = [new ParticleBurst(0f, 24)];
+        particles.StartLifetime = 0.25f;
+        particles.StartSpeed = 3f;
+        particles.StartSize = 0.08f;
+        particles.StartColor = new Color(1f, 0.8f, 0.35f);
+        particles.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);
+        particles.ShapeAngle = 15f;
+        fire.SetActive(false);
+        ballistic.FireParticlenew = fire;
+
+        var behind = new GameObject(BehindName, root.Transform);
+        behind.Transform.LocalPosition = new Vector3(0f, 0.3f, -2f);
+        return root.MakeTemplate();
+    }
+
+    /// <summary>A rifle's own copy of the bullet, carrying its damage.</summary>
+    private static GameObject RifleBullet(GameObject shared, int rifle, int damage)
+    {
+        var copy = EngineObject.Instantiate(shared);
+        copy.Name = $"Bullet{rifle}";
+        copy.GetComponent<BallisticBullet>()!.Damage = damage;
+        return copy.MakeTemplate();
+    }
+}

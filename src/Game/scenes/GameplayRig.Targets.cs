@@ -1,0 +1,51 @@
+using PrimalScope.Game.Content;
+using PrimalScope.Kits;
+
+namespace PrimalScope.Game;
+
+public static partial class GameplayRig
+{
+    /// <summary>
+    /// Makes a catalogue creature shootable: a hit receiver on each zone collider ("Head", "Brain", "Heart", "Lungs",
+    /// "Body"), the animal health manager on its root with the species' dead bodies by suffix, dead bodies that remove
+    /// themselves, and everything on <see cref="AnimalLayer"/> for the animal camera. Changes the templates in place;
+    /// equipping the same creature again does nothing.
+    /// </summary>
+    public static void EquipTarget(CreatureEntry creature)
+    {
+        ArgumentNullException.ThrowIfNull(creature);
+        var template = creature.Template;
+        if (template.GetComponent<AnimalHealth>() != null) return;
+        var health = template.AddComponent<DamageManager>();
+        health.DeadBodies = [.. creature.DeadBodies];
+        var sounds = SharedContent.Instance.Sounds;
+        EquipZones(template.Transform, health, [sounds.ImpactFlesh], [.. sounds.Roars]);
+        SetLayer(template, AnimalLayer);
+        foreach (var dead in creature.DeadBodies)
+        {
+            if (dead.GetComponent<DestroyObject>() == null) dead.AddComponent<DestroyObject>();
+            SetLayer(dead, AnimalLayer);
+        }
+    }
+
+    private static void EquipZones(Transform part, AnimalHealth health, AudioClip[] hits, AudioClip[] deaths)
+    {
+        HitZone? zone = part.Tag switch
+        {
+            "Head" => part.GameObject.AddComponent<Hit_Head>(),
+            "Brain" => part.GameObject.AddComponent<Hit_Brain>(),
+            "Heart" => part.GameObject.AddComponent<Hit_Heart>(),
+            "Lungs" => part.GameObject.AddComponent<Hit_Lungs>(),
+            "Body" => part.GameObject.AddComponent<Hit_Body>(),
+            _ => null,
+        };
+        if (zone != null)
+        {
+            zone.damageManage = health;
+            zone.RootObject = health.GameObject;
+            zone.HitSounds = hits;
+            zone.AnimalDeathSounds = deaths;
+        }
+        for (var i = 0; i < part.ChildCount; i++) EquipZones(part.GetChild(i), health, hits, deaths);
+    }
+}

@@ -1,0 +1,106 @@
+using PrimalScope.Game.Content;
+
+namespace PrimalScope.Game;
+
+/// <summary>
+/// The hunting scene "gameplay", built as a level editor would: one terrain with its props, dressed as forest, snow
+/// or desert by <see cref="Game_Handler"/>; the gameplay screen on the object tagged "GameController"; the countdown;
+/// the level setup with a content group for every level of both sets; the player at one of the terrain's lookouts.
+/// The level's targets are sent out by the objective panel's OK button, together with the start of play.
+/// </summary>
+public static partial class GameplayScene
+{
+    public const string Name = "gameplay";
+
+    /// <summary>The hunting ground is the same for every level.</summary>
+    public const int TerrainSeed = 7;
+
+    public const int SlotCount = LevelTables.MaxSpawned;
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    /// <summary>What the last build made, for tests and benchmarks.</summary>
+    public static GameplayParts? Current { get; private set; }
+
+    public static void Build()
+    {
+        var tables = LevelTables.Current;
+        var table = tables.For(MM_Script.CheckAnimal);
+        var entry = table[Global_Scripts.CurrLevelIndex];
+        var theme = Game_Handler.ThemeOf(MM_Script.CheckEnv);
+        var shared = SharedContent.Instance;
+
+        var sun = ThemeLighting.Apply(Theme.Forest, shared.Skies.Forest);
+        var terrain = TerrainGenerator.Generate(TerrainSeed);
+        // The ground's colouring is baked into its meshes, so it is made for the chosen look; the theming swaps its material.
+        var ground = TerrainBuilder.Build(terrain, theme, shared.TerrainMaterials.For(theme));
+        var libraries = new[] { PropLibrary.Build(Theme.Snow), PropLibrary.Build(Theme.Forest), PropLibrary.Build(Theme.Desert) };
+        var forestOnly = new GameObject("ForestTree");
+        var props = BuildProps(terrain, libraries[LookIndex(theme)], forestOnly);
+        forestOnly.SetActive(false);
+        var water = BuildWater(terrain, libraries[LookIndex(theme)]);
+
+        var hud = BuildHud(shared, table);
+        var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
+        var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
+        EquipCreatures(creatures);
+        var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
+        hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
+
+        var weather = new GameObject("Weather", player.View.Transform);
+        var snowfall = EngineObject.Instantiate(Weather.Snowfall(), weather.Transform);
+        snowfall.SetActive(false);
+        var rain = EngineObject.Instantiate(Weather.Rain(), weather.Transform);
+        rain.SetActive(false);
+
+        var theming = new GameObject("Game_Handler").AddComponent<Game_Handler>();
+        theming.Snowfalling = snowfall;
+        theming.Raining = rain;
+        theming.water = water;
+        theming.SnowSound = Ambience("SnowSound", shared.Sounds.SnowAmbience);
+        theming.ForestSound = Ambience("ForestSound", shared.Sounds.ForestAmbience);
+        theming.ForestTree = forestOnly;
+        theming.directionallight = sun.GameObject;
+        theming.skyboxes = [shared.Skies.Snow, shared.Skies.Forest, shared.Skies.Desert];
+        theming.ScopeCupemap = [shared.Skies.SnowReflection, shared.Skies.ForestReflection];
+        theming.ScopeMaterial = player.ScopeMaterial;
+        theming.AnimalsParent = levels.DinoLevels;
+        WireTerrain(theming, ground, shared.TerrainMaterials);
+        WireProps(theming, props, libraries);
+
+        Current = new GameplayParts
+        {
+            Hud = hud,
+            Levels = levels,
+            Theming = theming,
+            Player = player.Player,
+            Terrain = terrain,
+            Entry = entry,
+        };
+    }
+
+    /// <summary>Index of a theme's prop library and sky: 0 snow, 1 forest, 2 desert, the order of the theming's tables.</summary>
+    private static int LookIndex(Theme theme) => theme switch
+    {
+        Theme.Snow => 0,
+        Theme.Desert => 2,
+        _ => 1,
+    };
+
+    private static void WireTerrain(Game_Handler theming, GameObject ground, TerrainMaterials materials)
+    {
+        var chunks = new List<Renderer>();
+        ground.CollectInChildren(chunks, includeInactive: true);
+        if (chunks.Count > 0)
+        {
+            theming.Terrain = chunks[0];
+            theming.TerrainParts = [.. chunks.GetRange(1, chunks.Count - 1)];
+        }
+        theming.Snowterrain = materials.Snow;
+        theming.forestterrain = materials.Forest;
+        theming.desertterrain = materials.Desert;
+        theming.forestterrainlow = materials.ForestLowDetail;
+    }
+
+    internal static void ResetStatics() => Current = null;
+}
