@@ -1,5 +1,8 @@
 using PrimalScope.App.Launch;
 using PrimalScope.App.Scenes;
+using PrimalScope.Game;
+using PrimalScope.Game.Content;
+
 using PrimalScope.Engine.Raylib.Desktop;
 
 namespace PrimalScope.App;
@@ -56,7 +59,10 @@ public static class Launcher
         Frames = options.Frames,
         ScreenshotPath = screenshot,
         Scenes = BuildList.For(options.Environment),
-        StartScene = options.Scene,
+        StartScene = options.Set is null ? options.Scene : GameplayScene.Name,
+        BeforeStartScene = options.Set is { } set
+            ? () => GameScenes.StartLevel((int)set, (int)(options.Environment ?? Theme.Forest), options.Level ?? 0, options.Rifle ?? 0)
+            : null,
     };
 
     private static DeviceProfile? Device(LaunchOptions options)

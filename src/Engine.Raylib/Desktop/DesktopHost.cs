@@ -61,6 +61,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the main loop; returns 0, or 1 when a requested screenshot could not be written.</summary>
     public int Run()
     {
+        _options.BeforeStartScene?.Invoke();
         Engine.Scenes.Load(_options.StartScene);
         // Build the start scene now so that the first stepped frame already shows it.
         Engine.Scenes.EndOfFrame();

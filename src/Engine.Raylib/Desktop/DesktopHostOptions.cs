@@ -43,5 +43,8 @@ public sealed class DesktopHostOptions
     /// <summary>The scene built before the first frame; it must be in <see cref="Scenes"/>.</summary>
     public required string StartScene { get; init; }
 
+    /// <summary>Runs once the engine exists, just before the start scene is built (the game puts a launch choice into its state here).</summary>
+    public Action? BeforeStartScene { get; init; }
+
     public string Title { get; init; } = DefaultTitle;
 }
