@@ -78,6 +78,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
         if (bodycounts > 0) Show(bodyimg, true);
         if (headcounts > 0) Show(headimg, true);
         UpdateHuntedAnimal();
+        if (Input.GetKeyDown(Key.Escape)) TogglePause();
         if (!loading) return;
         AudioListener.Pause = true;
         if (loadingimage is null) return;
@@ -98,6 +99,13 @@ public partial class GamePlay_GUI_Handler : Behaviour
         _shownKills = killed;
         _shownGoal = goal;
         HuntedAnimal.Value = killed + "/" + goal;
+    }
+
+    /// <summary>The desktop's Esc key: the pause button while playing, the resume button while paused.</summary>
+    private void TogglePause()
+    {
+        if (pausedPanel != null && pausedPanel.ActiveSelf) OnTapResume();
+        else if (Global_Scripts.GameStarted) OnTapPause();
     }
 
     internal static void Show(GameObject? target, bool value)

@@ -1,18 +1,36 @@
+using PrimalScope.Game.Content;
+
 namespace PrimalScope.Game;
 
 public static partial class GameplayScene
 {
+    private const string LensPart = "Lens";
+
     private sealed record PlayerParts(GameObject Player, GameObject View, Material ScopeMaterial);
 
-    /// <summary>The player at the eye of the hunt: the object the level setup moves to a spawn point, with its view camera.</summary>
-    private static PlayerParts BuildPlayer()
+    /// <summary>
+    /// The player rig with the ten rifles, handed to the gameplay screen; every rifle's sight glass shares one lens
+    /// material, which the theming gives its reflection.
+    /// </summary>
+    private static PlayerParts BuildPlayer(GameplayHud hud, RifleCatalogue rifles)
     {
-        var player = new GameObject("Player") { Tag = "Player" };
-        var view = new GameObject("FPSCamera", player.Transform) { Tag = Camera.MainCameraTag };
-        view.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
-        var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.FarClipPlane = 800f;
-        return new PlayerParts(player, view, new Material { Name = "scope_lens" });
+        var rig = GameplayRig.Build(hud.Rig, rifles);
+        hud.Screen.GunsModel = rig.Rifles;
+        hud.Screen.GunsBolt = rig.Bolts;
+        var lenses = new List<Renderer>();
+        foreach (var rifle in rig.Rifles)
+        {
+            var lens = rifle.Transform.FindDeep(LensPart);
+            if (lens is not null) lens.GameObject.GetComponents(lenses);
+        }
+        var shared = lenses.Count > 0 && lenses[0].SharedMaterial is { } first ? new Material(first) { Name = "scope_lens" } : new Material { Name = "scope_lens" };
+        foreach (var lens in lenses) lens.SharedMaterial = shared;
+        return new PlayerParts(rig.Player, rig.ViewCamera.GameObject, shared);
+    }
+
+    /// <summary>Makes the level's creatures shootable: hit receivers on their zones and the health manager.</summary>
+    private static void EquipCreatures(CreatureCatalogue creatures)
+    {
+        foreach (var entry in creatures.Entries) GameplayRig.EquipTarget(entry);
     }
 }

@@ -41,8 +41,9 @@ public static partial class GameplayScene
         var water = BuildWater(terrain, libraries[LookIndex(theme)]);
 
         var hud = BuildHud(shared, table);
-        var player = BuildPlayer();
+        var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
         var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
+        EquipCreatures(creatures);
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
         hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
 

@@ -18,7 +18,16 @@ internal static class GameplayHost
     public static GameplayParts Parts => GameplayScene.Current ?? throw new InvalidOperationException("the gameplay scene has not been built");
 
     /// <summary>Confirms the briefing as the player would, by clicking OK.</summary>
-    public static void ConfirmObjective(HeadlessHost host) => host.Click(Parts.Hud.ObjectiveOk);
+    public static void ConfirmObjective(HeadlessHost host)
+    {
+        var tutorial = Parts.Hud.Screen.TutorialImg;
+        if (tutorial != null && tutorial.ActiveInHierarchy) host.Click(Parts.Hud.TutorialClose);
+        host.Click(Parts.Hud.ObjectiveOk);
+    }
+
+    public static GamePlay_GUI_Handler Screen => Parts.Hud.Screen;
+
+    public static bool Shown(GameObject? panel) => panel != null && panel.ActiveInHierarchy;
 
     public static string[] LogLines(HeadlessHost host) => File.ReadAllLines(Path.Combine(host.DataFolder, "log.txt"));
 
