@@ -6,7 +6,7 @@ namespace PrimalScope.Game;
 public static partial class GameplayRig
 {
     /// <summary>Where the first-person rifle sits in front of the view camera.</summary>
-    private static readonly Vector3 RiflePosition = new(0.16f, -0.17f, 0.32f);
+    private static readonly Vector3 RiflePosition = new(0.24f, -0.26f, 0.62f);
 
     /// <summary>
     /// How each rifle shoots. The starter is a modest bolt action; the later rifles zoom further and hit harder, and

@@ -1,0 +1,2 @@
+// Tests share the process-wide engine facades, so they run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
