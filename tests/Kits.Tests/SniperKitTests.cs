@@ -13,6 +13,7 @@ public sealed class SniperKitTests
         public bool IsReady => true;
         public bool ShotInFlight => false;
         public int ZoomLevelCount => 4;
+        public int ZoomLevel => 0;
         public Slider? ZoomSlider => Slider;
         public Image? ScopeOverlay => Overlay;
         public void AttachView(Camera view) => Calls.Add("view " + view.FieldOfView);

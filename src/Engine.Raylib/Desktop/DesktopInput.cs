@@ -35,9 +35,11 @@ public sealed class DesktopInput : IInputSource
         }
         UpdateCapture(state.CursorCaptured && IsWindowFocused());
         state.SetPointer(GetMousePosition());
-        // The first motion after capturing or releasing is the jump to or from the window centre, not a look.
+        // Relative motion is the look: only while the cursor is captured, and not the first motion after capturing
+        // or releasing, which is the jump to or from the window centre. A free cursor moving to a button turns nothing.
+        var motion = GetMouseDelta();
         if (_skipMotion) _skipMotion = false;
-        else state.AddPointerDelta(GetMouseDelta());
+        else if (_captured) state.AddPointerDelta(motion);
         state.AddWheel(GetMouseWheelMove());
     }
 

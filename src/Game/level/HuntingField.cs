@@ -14,7 +14,7 @@ public class HuntingField : Behaviour
     private const float FarthestVisibility = 0.3f;
 
     private const float EyeHeight = 1.7f;
-    private const int PlacementTries = 12;
+    private const int PlacementTries = 40;
 
     /// <summary>Parent of the target slots (the level setup's <c>Targets_Root</c>).</summary>
     public GameObject? Slots;
@@ -64,13 +64,18 @@ public class HuntingField : Behaviour
         var (eye, yaw) = Viewpoint();
         var scale = FogScale();
         var best = eye;
+        var bestClear = -1f;
         for (var attempt = 0; attempt < PlacementTries; attempt++)
         {
             var bearing = (yaw + ((float)rng.NextDouble() * 2f - 1f) * SpreadAngle) * Mathf.Deg2Rad;
             var distance = (near + (far - near) * (float)rng.NextDouble()) * scale;
             var at = OnGround(eye + new Vector3(MathF.Sin(bearing), 0f, MathF.Cos(bearing)) * distance);
+            // Where no spot is in full view, the one seen the furthest along the sight line is the least hidden.
+            var clear = Clearance(eye, at);
+            if (clear <= bestClear) continue;
             best = at;
-            if (IsOpen(eye, at)) break;
+            bestClear = clear;
+            if (clear >= 1f) break;
         }
         return best;
     }
@@ -91,19 +96,18 @@ public class HuntingField : Behaviour
         return Ground.GroundPoint(x, z);
     }
 
-    /// <summary>Dry ground that the player can see: no hill between the eye and the creature's back.</summary>
-    private bool IsOpen(Vector3 eye, Vector3 at)
+    /// <summary>
+    /// How much of the sight line from the eye to the creature's back is free of anything solid (a hill, a rock, a
+    /// trunk): 1 in full view, less the sooner something blocks it; -1 under water.
+    /// </summary>
+    private float Clearance(Vector3 eye, Vector3 at)
     {
-        if (Ground is null) return true;
-        if (at.Y < Ground.WaterLevel + 0.3f && Vector3.Distance(at, Ground.LakeCenter) < Ground.LakeRadius * 1.2f) return false;
-        var target = at + new Vector3(0f, 1f, 0f);
-        var steps = (int)(Vector3.Distance(eye, target) / 4f);
-        for (var i = 1; i < steps; i++)
-        {
-            var p = Vector3.Lerp(eye, target, i / (float)steps);
-            if (Ground.SampleHeight(p.X, p.Z) > p.Y) return false;
-        }
-        return true;
+        if (Ground is null) return 1f;
+        if (at.Y < Ground.WaterLevel + 0.3f && Vector3.Distance(at, Ground.LakeCenter) < Ground.LakeRadius * 1.2f) return -1f;
+        var toBack = at + new Vector3(0f, 1f, 0f) - eye;
+        var length = toBack.Length();
+        if (length < 1f || !Physics.Raycast(eye, toBack / length, out var hit, length - 0.5f)) return 1f;
+        return hit.Distance / length;
     }
 
     internal static void ResetStatics() => instance = null;

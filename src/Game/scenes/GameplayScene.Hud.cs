@@ -68,7 +68,8 @@ public static partial class GameplayScene
         blood.RaycastTarget = false;
         blood.GameObject.SetActive(false);
         screen.BloodImage = blood.GameObject;
-        var banner = Ui.Panel(root, "AdsBanner", new Color(0f, 0f, 0f, 0.35f)).Place(Ui.Bottom, Vector2.Zero, new Vector2(728f, 90f));
+        // The banner area stays clear until there are banners to show in it.
+        var banner = Ui.Panel(root, "AdsBanner", new Color(0f, 0f, 0f, 0f)).Place(Ui.Bottom, Vector2.Zero, new Vector2(728f, 90f));
         banner.RaycastTarget = false;
         screen.adsBanner = banner.GameObject;
         var pause = Ui.Button(root, "Pause", "II", screen.OnTapPause, 30).Place(Ui.TopRight, new Vector2(-16f, 16f), new Vector2(64f, 56f));

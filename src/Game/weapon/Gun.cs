@@ -71,6 +71,8 @@ public partial class Gun : bulletRayHit, ISniperRifle
     bool ISniperRifle.IsReady => gunState == Ready;
     bool ISniperRifle.ShotInFlight => bullet != null;
     int ISniperRifle.ZoomLevelCount => ZoomFOVLists.Length;
+
+    int ISniperRifle.ZoomLevel => IndexZoom;
     Slider? ISniperRifle.ZoomSlider => mainSlider;
     Image? ISniperRifle.ScopeOverlay => crossHairOwnUse;
 

@@ -16,6 +16,9 @@ public interface ISniperRifle
 
     int ZoomLevelCount { get; }
 
+    /// <summary>The current zoom level, from 0.</summary>
+    int ZoomLevel { get; }
+
     /// <summary>The zoom slider of the screen, if the rifle has one.</summary>
     Slider? ZoomSlider { get; }
 

@@ -93,6 +93,8 @@ public class WeaponHandle : Behaviour
         var wheel = Input.MouseScrollDelta;
         if (wheel != 0f) rifle.ZoomDelta(wheel > 0f ? 1 : -1);
         if (Input.GetKeyDown(Key.Z)) rifle.ZoomToggle();
+        // The zoom gauge follows the wheel and the zoom key too, not only a drag of its own knob.
+        if ((wheel != 0f || Input.GetKeyDown(Key.Z)) && rifle.IsZooming && rifle.ZoomSlider is { } gauge) gauge.Value = rifle.ZoomLevel;
         if (Input.GetKeyDown(Key.R) && rifle.IsReady) rifle.DropRounds();
     }
 }

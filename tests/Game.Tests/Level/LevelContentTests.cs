@@ -52,7 +52,8 @@ public sealed class LevelContentTests
     {
         using var host = GameplayHost.Start(set: 1, level: 9);
         var player = GameplayHost.Parts.Player.Transform;
-        Assert.Contains(GameplayHost.Parts.Terrain.SpawnPoints, p => Vector3.Distance(p, player.Position) < 0.01f);
+        // On the lookout's sloping shoulder the capsule settles a few centimetres off the exact point.
+        Assert.Contains(GameplayHost.Parts.Terrain.SpawnPoints, p => Vector3.Distance(p with { Y = 0f }, player.Position with { Y = 0f }) < 0.01f && MathF.Abs(p.Y - player.Position.Y) < 0.2f);
         var towardsMiddle = Vector3.Normalize(-player.Position with { Y = 0f });
         Assert.True(Vector3.Dot(player.Forward, towardsMiddle) > 0.99f);
     }

@@ -16,6 +16,7 @@ public static class TerrainGenerator
     private const int LookoutCount = 4;
     private const float LookoutHeight = 26f;
     private const float LookoutRadius = 38f;
+    private const float ShoulderFraction = 0.75f;
 
     public static GameTerrain Generate(int seed, int resolution = DefaultResolution, float size = DefaultSize)
     {
@@ -32,9 +33,15 @@ public static class TerrainGenerator
         var spawns = new Vector3[LookoutCount];
         var lake = new Vector3(layout.Lake.X, layout.WaterLevel, layout.Lake.Y);
         var terrain = new GameTerrain(seed, resolution, size, heights, spawns, lake, Layout.LakeRadius, layout.WaterLevel);
-        // Spawn points stand on the sampled ground, exactly where the collider and the chunks put it.
+        // Spawn points stand on the sampled ground, exactly where the collider and the chunks put it. A lookout's
+        // rounded top hides its own foot, so the player stands on the shoulder that faces the hunting ground, where
+        // the slope below turns concave and the field lies open.
         for (var i = 0; i < LookoutCount; i++)
-            spawns[i] = terrain.GroundPoint(layout.Lookouts[i].X, layout.Lookouts[i].Y);
+        {
+            var top = layout.Lookouts[i];
+            var shoulder = top - Vector2.Normalize(top) * (LookoutRadius * ShoulderFraction);
+            spawns[i] = terrain.GroundPoint(shoulder.X, shoulder.Y);
+        }
         return terrain;
     }
 
