@@ -15,6 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopRenderer _renderer = new();
     private readonly DesktopInput _input = new();
     private readonly RaylibAudioBackend _audio;
+    private readonly FrameRateLog _frameRate = new();
     private readonly FocusSoundPause _focusPause;
     private bool _screenshotFailed;
 
@@ -72,8 +73,10 @@ public sealed class DesktopHost : IDisposable
             _window.Sync(Engine.Display);
             var last = _options.Frames is { } limit && frame + 1 >= limit;
             if (last && _options.ScreenshotPath is { } path) _renderer.RequestScreenshot(path);
-            Engine.Step(GetFrameTime());
+            var frameTime = GetFrameTime();
+            Engine.Step(frameTime);
             if (frame == 0) LogStartTime();
+            else _frameRate.Add(frameTime, Engine.Log);
             frame++;
             HandleHotkeys();
             if (last) break;
