@@ -88,7 +88,7 @@ public abstract class Collider : Behaviour
         for (var i = 0; i <= steps; i++)
         {
             var c = steps == 0 ? a : Vector3.Lerp(a, b, (float)i / steps);
-            if (c.Y - radius > ceiling) continue;
+            if (c.Y - radius > ceiling || !CachedBounds.Intersects(new Bounds(c, new Vector3(radius)))) continue;
             if (!SphereContact(c, radius, out var n, out var d) || d <= depth) continue;
             found = true;
             normal = n;
