@@ -56,17 +56,9 @@ public sealed class AnimationSamplingBenchmark : IBenchmark
             frame++;
         }
 
-        for (var i = 0; i < Frames; i++) Frame();
-        var bytes = Measure.AllocatedBytes(() =>
-        {
-            for (var i = 0; i < Frames; i++) Frame();
-        });
-        var ms = Measure.MedianMilliseconds(9, () =>
-        {
-            for (var i = 0; i < 60; i++) Frame();
-        }) / 60.0;
+        var (bytes, ms) = Measure.SteadyFrames(Frame, Frames);
 
-        report.Goal("bytes_per_frame", (double)bytes / Frames, "B", "<=", 0);
+        report.Goal("bytes_per_frame", bytes, "B", "<=", 0);
         report.Goal("ms_per_frame", ms, "ms", "<=", 1.0);
         report.Figure("rigs", Creatures * 2, "rigs");
     }

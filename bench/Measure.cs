@@ -27,6 +27,24 @@ public static class Measure
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>
+    /// Runs <paramref name="frame"/> <paramref name="frames"/> times to warm up, then as often again counting the bytes
+    /// allocated, then times batches of 60: bytes and median milliseconds per frame in steady state.
+    /// </summary>
+    public static (double BytesPerFrame, double MillisecondsPerFrame) SteadyFrames(Action frame, int frames)
+    {
+        for (var i = 0; i < frames; i++) frame();
+        var bytes = AllocatedBytes(() =>
+        {
+            for (var i = 0; i < frames; i++) frame();
+        });
+        var ms = MedianMilliseconds(9, () =>
+        {
+            for (var i = 0; i < 60; i++) frame();
+        }) / 60.0;
+        return ((double)bytes / frames, ms);
+    }
+
     public static double Percentile(double[] sortedValues, double fraction) =>
         sortedValues[Math.Clamp((int)Math.Ceiling(fraction * sortedValues.Length) - 1, 0, sortedValues.Length - 1)];
 }
