@@ -199,4 +199,14 @@ public sealed class QualityAdjusterTests
         Assert.Equal(memoryMb, Current.RAM);
         Assert.Equal((60, 0, 0.0334f), (Application.TargetFrameRate, QualitySettings.VSyncCount, Time.FixedDeltaTime));
     }
+
+    [Fact]
+    public void TheHuntingSceneCarriesOneGameplayAdjuster()
+    {
+        using var host = GameplayHost.Start();
+        var adjuster = Current;
+        Assert.Equal(Adjuster.SceneType.Gameplay, adjuster.thisSceneType);
+        Assert.Equal(GameplayScene.SlowFrameRateSeconds, adjuster.timerForFPS_Low);
+        Assert.True(Prefs.HasKey("GotOriginals"));
+    }
 }
