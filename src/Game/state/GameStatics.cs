@@ -22,5 +22,6 @@ internal static class GameStatics
         Game_Handler.ResetStatics();
         HuntingField.ResetStatics();
         GameplayScene.ResetStatics();
+        Content.GameSettings.ResetStatics();
     }
 }
