@@ -5,6 +5,9 @@ namespace PrimalScope.Game;
 
 public static partial class GameplayRig
 {
+    /// <summary>Units per second of every rifle's bullet.</summary>
+    public const float BulletSpeed = 280f;
+
     /// <summary>Name of the point behind the bullet that the follow camera's smoothing chases.</summary>
     public const string BehindName = SmoothFollow.DefaultTargetName;
 
@@ -18,6 +21,9 @@ public static partial class GameplayRig
 
         var ballistic = root.AddComponent<BallisticBullet>();
         ballistic.Enabled = false;
+        // The quality adjuster runs the gameplay physics at 0.0334 s a step; under 10 units a step, the look-ahead's
+        // 10-unit close check always sees a target before the bullet reaches it.
+        ballistic.Speed = BulletSpeed;
         ballistic.ActionCamera = action;
         ballistic.ImpactSound = sounds.ImpactGround;
         ballistic.Ended = static _ =>
