@@ -5,7 +5,7 @@ namespace PrimalScope.Game;
 public static partial class RifleShopScene
 {
     /// <summary>Every rifle is shown at this length (metres), so the short starter is as easy to see as the longest.</summary>
-    private const float ShownLength = 1.6f;
+    private const float ShownLength = 1.45f;
 
     /// <summary>Height of the rifle's middle above the stand.</summary>
     private const float RifleHeight = 0.22f;
