@@ -27,7 +27,18 @@ public static partial class GameplayRig
     ];
 
     /// <summary>The damage a rifle's bullets do.</summary>
-    public static int BulletDamage(int rifle) => Tunings[Math.Clamp(rifle, 0, Tunings.Length - 1)].Damage;
+    public static int BulletDamage(int rifle) => Tuning(rifle).Damage;
+
+    /// <summary>Seconds a rifle needs between two shots.</summary>
+    public static float FireRate(int rifle) => Tuning(rifle).FireRate;
+
+    /// <summary>True for the semi-automatic rifles; the others are bolt actions.</summary>
+    public static bool IsSemiAuto(int rifle) => Tuning(rifle).SemiAuto;
+
+    /// <summary>The fields of view, in degrees, of a rifle's zoom levels, widest first.</summary>
+    public static IReadOnlyList<float> ZoomLevels(int rifle) => Tuning(rifle).Zoom;
+
+    private static RifleTuning Tuning(int rifle) => Tunings[Math.Clamp(rifle, 0, Tunings.Length - 1)];
 
     private static GameObject BuildRifle(int index, RifleCatalogue rifles, Transform weapons, GameObject bullet, RifleSight sight, GameSounds sounds)
     {
