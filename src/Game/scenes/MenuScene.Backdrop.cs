@@ -19,15 +19,15 @@ public static partial class MenuScene
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.FarClipPlane = 400f;
-        var eye = new Vector3(0f, terrain.SampleHeight(0f, -40f) + 6f, -40f);
+        var eye = new Vector3(0f, terrain.SampleHeight(0f, -40f) + 7f, -40f);
         camera.Transform.Position = eye;
-        camera.Transform.LookAt(new Vector3(0f, terrain.SampleHeight(0f, 0f) + 3f, 10f));
+        camera.Transform.LookAt(new Vector3(0f, terrain.SampleHeight(0f, 10f) + 4f, 10f));
 
         var props = PropLibrary.Build(Theme.Forest);
         (string Kind, float X, float Z)[] trees =
         [
-            (PropKinds.TreeDark, -22f, -8f), (PropKinds.TreeGreen, -14f, 14f), (PropKinds.TreeDark, 20f, -2f),
-            (PropKinds.TreeYellow, 28f, 20f), (PropKinds.TreeGreen, 8f, 34f), (PropKinds.RockLarge1, -6f, 2f),
+            (PropKinds.TreeDark, -36f, 6f), (PropKinds.TreeGreen, -12f, 30f), (PropKinds.TreeDark, 36f, 14f),
+            (PropKinds.TreeYellow, 12f, 42f), (PropKinds.TreeGreen, -42f, 40f), (PropKinds.RockLarge1, 30f, -4f),
         ];
         foreach (var (kind, x, z) in trees)
         {
@@ -37,7 +37,8 @@ public static partial class MenuScene
 
         var species = CreatureSpeciesTable.All.Where(s => s.Name is "Rex" or "Stego");
         var creatures = CreatureCatalogue.Build(species);
-        (float X, float Z, float Yaw)[] spots = [(-9f, 10f, 120f), (11f, 18f, 230f)];
+        // Either side of the buttons, turned to show their profile.
+        (float X, float Z, float Yaw)[] spots = [(-20f, -6f, 70f), (22f, 4f, 250f)];
         for (var i = 0; i < creatures.Entries.Count && i < spots.Length; i++)
         {
             var (x, z, yaw) = spots[i];

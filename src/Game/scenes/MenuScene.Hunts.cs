@@ -21,21 +21,25 @@ public static partial class MenuScene
         int[][] opensAt = [[0, MissionSelection.SnowThreshold, MissionSelection.DesertThreshold], [0, MissionSelection.SnowThreshold2, MissionSelection.DesertThreshold2]];
         for (var set = 0; set < 2; set++)
         {
-            var top = 100f + set * 210f;
+            var top = 90f + set * 180f;
             Ui.Text(box, sets[set], sets[set], 30, Gold, TextAnchor.MiddleLeft).Place(Ui.TopLeft, new Vector2(60f, top), new Vector2(400f, 40f)).Bold = true;
             for (var env = 0; env < 3; env++)
             {
                 var code = set * 3 + env + 1;
                 var animals = set + 1;
                 var card = skin.MakeButton(box, $"{sets[set]} {EnvironmentNames[env]}", EnvironmentNames[env], null, 32)
-                    .Place(Ui.TopLeft, new Vector2(60f + env * 296f, top + 50f), new Vector2(268f, 120f));
+                    .Place(Ui.TopLeft, new Vector2(60f + env * 296f, top + 44f), new Vector2(268f, 120f));
+                // The name sits in the upper half; the lower half says whether the environment is open.
+                card.Transform.GetChild(0).GetComponent<Text>()!.Fill(0f, 10f, 0f, 54f);
+                Ui.Text(card, "State", env == 0 ? "ALWAYS OPEN" : "OPEN", 20, Color.White).Fill(0f, 62f, 0f, 12f);
                 card.OnClick.AddListener(() => menu.LoadAnimals(animals));
                 card.OnClick.AddListener(() => menu.LoadEnv(code));
                 choices[code - 1] = card;
                 if (env == 0) continue;
-                var cover = Ui.Panel(card, "Lock", new Color(0.05f, 0.05f, 0.05f, 0.7f)).Fill(4f);
-                Ui.Image(cover, "Icon", skin.Lock).Place(Ui.Left, new Vector2(18f, 0f), new Vector2(56f, 56f));
-                Ui.Text(cover, "Needs", $"REACH LEVEL {opensAt[set][env] + 1}", 22, Color.White, TextAnchor.MiddleLeft).Fill(86f, 0f, 8f, 0f);
+                var cover = Ui.Panel(card, "Lock", new Color(0.05f, 0.05f, 0.05f, 0.6f)).Fill(5f);
+                var needs = Ui.Panel(cover, "Needs", new Color(0.05f, 0.05f, 0.05f, 0.9f)).Fill(0f, 56f, 0f, 0f);
+                Ui.Image(needs, "Icon", skin.Lock).Place(Ui.Left, new Vector2(30f, 0f), new Vector2(44f, 44f));
+                Ui.Text(needs, "Text", $"REACH LEVEL {opensAt[set][env] + 1}", 20, Color.White, TextAnchor.MiddleLeft).Fill(84f, 0f, 8f, 0f);
                 locks[set * 2 + env - 1] = cover.GameObject;
             }
         }

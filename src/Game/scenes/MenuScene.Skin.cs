@@ -6,7 +6,10 @@ public static partial class MenuScene
 {
     private static readonly Color Gold = Palette.Rgb(0xE8B830);
     private static readonly Color Ink = Palette.Rgb(0x1A1C20);
-    private static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.7f);
+
+    /// <summary>Darkens the panel skin so text on it reads well over the bright landscape.</summary>
+    private static readonly Color PanelTint = new(0.62f, 0.62f, 0.62f);
 
     /// <summary>The menu's look: one sprite per skin, shared by every element that wears it.</summary>
     private sealed class MenuSkin(MenuImages images)
@@ -35,7 +38,7 @@ public static partial class MenuScene
         /// <summary>A skinned panel centred in its parent, with a gold title along its top.</summary>
         public Image MakePanel(Component parent, string name, Vector2 size, string title, Vector2 offset = default)
         {
-            var panel = Ui.Image(parent, name, Panel).Place(Ui.Center, offset, size);
+            var panel = Ui.Image(parent, name, Panel, PanelTint).Place(Ui.Center, offset, size);
             Ui.Text(panel, "Title", title, 40, Gold).Place(Ui.Top, new Vector2(0f, 18f), new Vector2(size.X - 40f, 52f)).Bold = true;
             return panel;
         }
