@@ -17,6 +17,9 @@ public static partial class GameplayScene
 
     public const int SlotCount = LevelTables.MaxSpawned;
 
+    /// <summary>Seconds below 20 frames per second before the resolution drops a step.</summary>
+    public const float SlowFrameRateSeconds = 5f;
+
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
     /// <summary>What the last build made, for tests and benchmarks.</summary>
@@ -67,6 +70,10 @@ public static partial class GameplayScene
         theming.AnimalsParent = levels.DinoLevels;
         WireTerrain(theming, ground, shared.TerrainMaterials);
         WireProps(theming, props, libraries);
+
+        var quality = new GameObject(nameof(QualitySettingsAdjuster)).AddComponent<QualitySettingsAdjuster>();
+        quality.thisSceneType = QualitySettingsAdjuster.SceneType.Gameplay;
+        quality.timerForFPS_Low = SlowFrameRateSeconds;
 
         Current = new GameplayParts
         {

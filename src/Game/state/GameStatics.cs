@@ -23,5 +23,6 @@ internal static class GameStatics
         Game_Handler.ResetStatics();
         HuntingField.ResetStatics();
         GameplayScene.ResetStatics();
+        Content.GameSettings.ResetStatics();
     }
 }

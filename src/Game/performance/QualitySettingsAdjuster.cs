@@ -1,0 +1,191 @@
+namespace PrimalScope.Game;
+
+/// <summary>
+/// Keeps the game playable on slow machines: caps the frame rate, lengthens the physics step and picks the quality
+/// level by memory on its first frame; in the gameplay scene it lowers the render resolution of the 3D view one step
+/// (90 %, 80 %, 70 %, 60 % of the device's own) each time the frame rate has stayed below 20 for
+/// <see cref="timerForFPS_Low"/> seconds. The reduced resolution is saved and applied again by the next gameplay
+/// scene; the menu always goes back to the device's own resolution.
+/// </summary>
+public class QualitySettingsAdjuster : Behaviour
+{
+    public enum SceneType
+    {
+        Mainmenu = 0,
+        Gameplay = 1,
+    }
+
+    public const int FPS_BOX_WIDTH = 420;
+    public const int FPS_BOX_HEIGHT = 64;
+
+    public const string GotOriginalsKey = "GotOriginals";
+    public const string OriginalWidthKey = "OriginalResolutionWidth";
+    public const string OriginalHeightKey = "OriginalResolutionHeight";
+    public const string WidthKey = "ScreenResolutionWidth";
+    public const string HeightKey = "ScreenResolutionHeight";
+    public const string CounterKey = "ScreenResolutionCounter";
+
+    /// <summary>Frame rate below which the low-rate timer runs.</summary>
+    public const float LowFrameRate = 20f;
+
+    public const float PhysicsStep = 0.0334f;
+
+    public const int FrameRateCap = 60;
+
+    /// <summary>Above this many megabytes a handheld gets quality level 1.</summary>
+    public const int HighQualityMemoryMb = 4000;
+
+    /// <summary>Share of the device's own resolution applied by each step, indexed by <see cref="counter"/>.</summary>
+    private static readonly float[] StepFactors = [0.9f, 0.8f, 0.7f, 0.6f];
+
+    public SceneType thisSceneType;
+    public float currentFrameRate;
+    public float timerForFPS_Low;
+    public float updateRate = 1f;
+    public float accum;
+    public int frames;
+    public float timeleft;
+    public int counter;
+    public float timer;
+    public float screenWidth;
+    public float screenHeight;
+    public int RAM;
+
+    protected override void Awake()
+    {
+        // A desktop player keeps the window mode chosen with F11; a handheld always runs full screen.
+        if (!IsDesktop) Screen.FullScreen = true;
+        if (Prefs.HasKey(GotOriginalsKey))
+        {
+            screenWidth = Prefs.GetInt(OriginalWidthKey);
+            screenHeight = Prefs.GetInt(OriginalHeightKey);
+        }
+        else
+        {
+            GetOriginalResolution();
+        }
+        if (thisSceneType == SceneType.Gameplay)
+        {
+            UseOptimalResolution();
+            counter = Prefs.HasKey(CounterKey) ? Prefs.GetInt(CounterKey) : 0;
+        }
+        else
+        {
+            UseOriginalResolution();
+        }
+    }
+
+    protected override void Start()
+    {
+        QualitySettings.VSyncCount = 0;
+        Time.FixedDeltaTime = PhysicsStep;
+        if (Application.TargetFrameRate != FrameRateCap) Application.TargetFrameRate = FrameRateCap;
+        RAM = SystemInfo.SystemMemorySize;
+        // A desktop keeps the quality level its player chose.
+        if (IsDesktop) return;
+        QualitySettings.SetQualityLevel(RAM > HighQualityMemoryMb ? 1 : 0);
+    }
+
+    protected override void Update()
+    {
+        var frameTime = Time.DeltaTime;
+        timeleft -= frameTime;
+        // The frame time is scaled, so this is the real rate of the frame; a frozen frame gives NaN, never "slow".
+        accum += Time.TimeScale / frameTime;
+        frames++;
+        if (timeleft <= 0f)
+        {
+            currentFrameRate = accum / frames;
+            ResetTimeLeft();
+            accum = 0f;
+            frames = 0;
+        }
+        if (thisSceneType != SceneType.Gameplay || !(currentFrameRate < LowFrameRate)) return;
+        // Not cleared when the rate recovers: separate slow spells add up.
+        timer += frameTime;
+        if (timer < timerForFPS_Low) return;
+        timer = 0f;
+        if (counter <= 3) AdjustResolution();
+    }
+
+    /// <summary>Stores the device's own resolution in pixels, once per installation.</summary>
+    public void GetOriginalResolution()
+    {
+        var (width, height) = DeviceResolution();
+        screenWidth = width;
+        screenHeight = height;
+        Prefs.SetInt(OriginalWidthKey, width);
+        Prefs.SetInt(OriginalHeightKey, height);
+        Prefs.SetInt(GotOriginalsKey, 1);
+    }
+
+    /// <summary>One step down, always a share of the device's own resolution; saved for the next gameplay scene.</summary>
+    public void AdjustResolution()
+    {
+        if ((uint)counter >= (uint)StepFactors.Length) return;
+        var factor = StepFactors[counter];
+        // Products kept in single precision before the floor, so 500 x 0.9 gives 450.
+        float w = screenWidth * factor;
+        float h = screenHeight * factor;
+        var width = (int)MathF.Floor(w);
+        var height = (int)MathF.Floor(h);
+        SetResolution(width, height);
+        Prefs.SetInt(WidthKey, width);
+        Prefs.SetInt(HeightKey, height);
+        if (counter == 0)
+        {
+            counter = 1;
+            Prefs.SetInt(CounterKey, counter);
+        }
+        else
+        {
+            // Saved before the raise: the next gameplay scene repeats the factor in use before going lower.
+            Prefs.SetInt(CounterKey, counter);
+            counter++;
+        }
+    }
+
+    /// <summary>Back to the device's own resolution; the reduction starts again from 90 %.</summary>
+    public void QualityChange()
+    {
+        if (Prefs.HasKey(GotOriginalsKey))
+        {
+            UseOriginalResolution();
+            Prefs.DeleteKey(WidthKey);
+            Prefs.DeleteKey(CounterKey);
+        }
+        counter = 0;
+        timer = 0f;
+    }
+
+    /// <summary>Applies the saved reduced resolution, if any.</summary>
+    public void UseOptimalResolution()
+    {
+        if (Prefs.HasKey(WidthKey)) SetResolution(Prefs.GetInt(WidthKey), Prefs.GetInt(HeightKey));
+    }
+
+    /// <summary>Applies the saved device's own resolution, if it has been stored.</summary>
+    public void UseOriginalResolution()
+    {
+        if (Prefs.HasKey(GotOriginalsKey)) SetResolution(Prefs.GetInt(OriginalWidthKey), Prefs.GetInt(OriginalHeightKey));
+    }
+
+    public void ResetTimeLeft() => timeleft = 1f / updateRate;
+
+    private static bool IsDesktop => SystemInfo.DeviceType == DeviceType.Desktop;
+
+    /// <summary>
+    /// The device's own resolution: the display on a handheld; on a desktop the window the 3D view fills, since
+    /// rendering the whole monitor's size into a smaller window would cost more than it shows.
+    /// </summary>
+    private static (int Width, int Height) DeviceResolution()
+    {
+        if (!IsDesktop) return Screen.CurrentResolution;
+        var display = GameEngine.Current.Display;
+        return (display.WindowWidth, display.WindowHeight);
+    }
+
+    /// <summary>Sets the render resolution; a handheld always with full screen off, a desktop keeping its window mode.</summary>
+    private static void SetResolution(int width, int height) =>
+        Screen.SetResolution(width, height, IsDesktop && Screen.FullScreen);
+}
