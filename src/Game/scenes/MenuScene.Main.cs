@@ -2,7 +2,7 @@ namespace PrimalScope.Game;
 
 public static partial class MenuScene
 {
-    private sealed record MainButtons(Button Play, Button Settings, Button Exit, Button Privacy);
+    private sealed record MainButtons(Button Play, Button Settings, Button Exit, Button Privacy, Button Rate, Button More);
 
     private sealed record DialogButtons(Button Yes, Button No, Button PrivacyRead, Button PrivacyClose);
 
@@ -34,7 +34,7 @@ public static partial class MenuScene
         menu.Morebtn = more.GameObject;
         menu.ExitBtn = exit.GameObject;
         menu.PrivacyBtn = privacy.GameObject;
-        return new MainButtons(play, settings, exit, privacy);
+        return new MainButtons(play, settings, exit, privacy, rate, more);
     }
 
     private static Button MainButton(RectLayout panel, MenuSkin skin, string name, string label, Action? onClick, int row) =>

@@ -4,9 +4,10 @@ namespace PrimalScope.Game;
 
 public static partial class MenuScene
 {
-    private sealed record SettingsParts(SettingPanel Panel, Button Close, Button Sound, Button Music, Text SoundLabel);
+    /// <summary><paramref name="Refresh"/> brings the slider back to the quality in force, which the adjuster may have changed.</summary>
+    private sealed record SettingsParts(SettingPanel Panel, Button Close, Button Sound, Button Music, Text SoundLabel, Action Refresh);
 
-    private static SettingsParts BuildSettings(RectLayout root, MenuSkin skin)
+    private static SettingsParts BuildSettings(RectLayout root, MenuSkin skin, QualitySettingsAdjuster adjuster)
     {
         var modal = MenuSkin.Modal(root, "SettingsPanel");
         var box = skin.MakePanel(modal, "Box", new Vector2(620f, 460f), "SETTINGS");
@@ -20,6 +21,8 @@ public static partial class MenuScene
         settings.MySLider = slider;
         void ShowQuality() => quality.Value = QualityName((int)slider.Value);
         slider.OnValueChanged.AddListener(_ => settings.QualityFun());
+        // A new quality also starts the resolution steps afresh.
+        slider.OnValueChanged.AddListener(_ => adjuster.QualityChange());
         slider.OnValueChanged.AddListener(_ => ShowQuality());
         ShowQuality();
 
@@ -40,7 +43,12 @@ public static partial class MenuScene
         var close = skin.MakeButton(box, "Close", "DONE", MenuPanels.Click, 28).Place(Ui.Bottom, new Vector2(0f, -30f), new Vector2(220f, 68f));
         close.OnClick.AddListener(() => modal.GameObject.SetActive(false));
         modal.GameObject.SetActive(false);
-        return new SettingsParts(settings, close, sound, music, soundLabel);
+        void Refresh()
+        {
+            slider.SetValueWithoutNotify(QualitySettings.GetQualityLevel());
+            ShowQuality();
+        }
+        return new SettingsParts(settings, close, sound, music, soundLabel, Refresh);
     }
 
     private static string QualityName(int level)

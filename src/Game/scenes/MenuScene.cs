@@ -31,6 +31,9 @@ public static partial class MenuScene
         public required Button ExitYes { get; init; }
         public required Button ExitNo { get; init; }
         public required Button PrivacyClose { get; init; }
+        public required Button PrivacyRead { get; init; }
+        public required Button Rate { get; init; }
+        public required Button More { get; init; }
         public required Button EnvironmentBack { get; init; }
         public required Button LevelsBack { get; init; }
         public required Button SettingsClose { get; init; }
@@ -58,11 +61,14 @@ public static partial class MenuScene
         var main = BuildMain(root, menu, skin);
         var hunts = BuildHunts(root, menu, skin);
         var levels = BuildLevels(root, menu, hunts, skin);
-        var settings = BuildSettings(root, skin);
+        var quality = new GameObject(nameof(QualitySettingsAdjuster)).AddComponent<QualitySettingsAdjuster>();
+        quality.thisSceneType = QualitySettingsAdjuster.SceneType.Mainmenu;
+        var settings = BuildSettings(root, skin, quality);
         var dialogs = BuildDialogs(root, menu, skin);
         var loading = BuildLoading(root, menu, skin);
         levels.Missions.loadingPanel = loading;
         main.Settings.OnClick.AddListener(MenuPanels.Click);
+        main.Settings.OnClick.AddListener(settings.Refresh);
         main.Settings.OnClick.AddListener(() => settings.Panel.GameObject.SetActive(true));
 
         var keyboard = menu.GameObject.AddComponent<MenuKeyboard>();
@@ -91,6 +97,9 @@ public static partial class MenuScene
             ExitYes = dialogs.Yes,
             ExitNo = dialogs.No,
             PrivacyClose = dialogs.PrivacyClose,
+            PrivacyRead = dialogs.PrivacyRead,
+            Rate = main.Rate,
+            More = main.More,
             EnvironmentBack = hunts.Back,
             LevelsBack = levels.Back,
             SettingsClose = settings.Close,

@@ -23,6 +23,7 @@ public sealed class MenuPanelTests
         }
         Assert.All(new[] { missions.snowLockbtn, missions.MountainLockbtn, missions.snowLockbtn2, missions.MountainLockbtn2 },
             l => Assert.True(l!.ActiveSelf));
+        GameplayHost.AssertCleanLog(host);
     }
 
     [Fact]
@@ -119,9 +120,15 @@ public sealed class MenuPanelTests
         host.Click(parts.Privacy);
         Assert.True(MenuHost.Shown(parts.Menu.PrivacySubPanel));
         Assert.False(MenuHost.Shown(parts.Menu.Playbtn));
+        host.Click(parts.PrivacyRead);
         host.Click(parts.PrivacyClose);
         Assert.False(MenuHost.Shown(parts.Menu.PrivacySubPanel));
         Assert.All(new[] { parts.Menu.Playbtn, parts.Menu.RateBtn, parts.Menu.Morebtn, parts.Menu.PrivacyBtn, parts.Menu.ExitBtn },
             b => Assert.True(MenuHost.Shown(b)));
+
+        host.Click(parts.Rate);
+        host.Click(parts.More);
+        var settings = GameSettings.Current;
+        Assert.Equal([settings.PrivacyPolicyUrl, settings.StorePageUrl, settings.DeveloperPageUrl], host.WebOpener.Opened.Select(u => u.OriginalString));
     }
 }

@@ -25,6 +25,8 @@ public sealed class SettingsTests
         Assert.True(MenuHost.Shown(parts.SettingsPanel));
         var slider = parts.Settings.MySLider!;
         Assert.Equal(QualitySettings.Names.Length - 1, slider.MaxValue);
+        // The quality the menu's adjuster chose on its first frame.
+        Assert.Equal(QualitySettings.GetQualityLevel(), (int)slider.Value);
         host.DragSlider(slider, 0f);
         Assert.Equal(0, QualitySettings.GetQualityLevel());
         host.Click(parts.SettingsClose);
