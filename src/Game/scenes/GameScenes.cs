@@ -20,8 +20,20 @@ public static class GameScenes
         LevelTables.Current.LogErrors();
     };
 
-    /// <summary>The scenes in build order.</summary>
-    public static IReadOnlyList<SceneDefinition> BuildList { get; } = [GameplayScene.Definition];
+    /// <summary>Build position of the rifle shop, right after the menu (its back button loads the scene before it).</summary>
+    public const int RifleShopPosition = 2;
+
+    /// <summary>
+    /// The scenes in build order: 0 "start", 1 "menuscene", 2 the rifle shop (slot still empty: until it joins,
+    /// "gameplay" stands at 2 and level selection goes straight into the level), then "gameplay".
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> BuildList { get; } =
+    [
+        StartScene.Definition,
+        MenuScene.Definition,
+        // the rifle shop goes here
+        GameplayScene.Definition,
+    ];
 
     /// <summary>
     /// Puts a level choice into the game's state, as the menus would before loading <see cref="GameplayScene.Name"/>:

@@ -10,6 +10,7 @@ internal static class GameStatics
     {
         Global_Scripts.ResetStatics();
         MM_Script.ResetStatics();
+        SettingPanel.ResetStatics();
         Guns_Selection.ResetStatics();
         GamePlay_GUI_Handler.ResetStatics();
         LevelsHandler.ResetStatics();

@@ -39,10 +39,12 @@ public sealed class LeavingTests
         Assert.Equal(0, GamePlay_GUI_Handler.headcounts);
         Assert.Equal(0, GamePlay_GUI_Handler.bodycounts);
         Assert.Equal(1f, Time.TimeScale);
-        // Without the menu scene in the build list, home and next play the level again.
+        // Home and next return to the menu; restarting plays the level again.
         Assert.Equal(switches + 1, host.Engine.SceneSwitchCount);
-        Assert.Equal(GameplayScene.Name, host.ActiveScene.Name);
-        Assert.Equal(way == Way.Next, MM_Script.NextLevel);
+        Assert.Equal(way == Way.RestartFromSuccess ? GameplayScene.Name : MenuScene.Name, host.ActiveScene.Name);
+        // The menu takes the next-level flag on its first frame and opens on level selection.
+        Assert.False(MM_Script.NextLevel);
+        if (way != Way.RestartFromSuccess) Assert.Equal(way == Way.Next, MenuScene.Current!.Menu.LevelSelection!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,0 +1,43 @@
+namespace PrimalScope.Game;
+
+/// <summary>The settings panel: graphics quality, a sound switch and a music switch. Nothing here is saved.</summary>
+public class SettingPanel : Behaviour
+{
+    public Slider? MySLider;
+
+    /// <summary>True while the sound switch has muted the game.</summary>
+    public static bool issound;
+
+    /// <summary>The music switch; nothing else reads it yet.</summary>
+    public static bool ismusic;
+
+    public void QualityFun()
+    {
+        if (MySLider is null) return;
+        var level = (int)MySLider.Value;
+        DebugLog.Log(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        QualitySettings.SetQualityLevel(level);
+    }
+
+    public void Soundfun()
+    {
+        if (issound)
+        {
+            AudioListener.Pause = false;
+            issound = false;
+        }
+        else
+        {
+            issound = true;
+            AudioListener.Pause = true;
+        }
+    }
+
+    public void Musicfun() => ismusic = !ismusic;
+
+    internal static void ResetStatics()
+    {
+        issound = false;
+        ismusic = false;
+    }
+}
