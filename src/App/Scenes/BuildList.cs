@@ -8,8 +8,8 @@ namespace PrimalScope.App.Scenes;
 /// <summary>The scenes the app can start in, in build order: the game's own, then the tours of the backend and the content.</summary>
 public static class BuildList
 {
-    /// <summary>Where a run starts without --scene: the first hunting level, until the menus exist.</summary>
-    public const string DefaultScene = GameplayScene.Name;
+    /// <summary>Where a run starts without --scene: the start scene, which hands over to the menu.</summary>
+    public const string DefaultScene = StartScene.Name;
 
     public static IReadOnlyList<string> Names { get; } = [.. For(null).Select(s => s.Name)];
 

@@ -4,42 +4,41 @@ using System.Globalization;
 namespace PrimalScope.Game;
 
 /// <summary>
-/// The menus' scene load behind a progress bar: the bar fills by a fixed step every frame whatever the load's
-/// speed, and the new scene is let in only once the load has reached 0.9 and the bar is exactly full.
+/// The menus' way into a play scene: the scene loads in the background while a bar fills by a fixed step every
+/// frame, and the switch is let through only once the load is ready and the bar is full, so the bar always runs
+/// its whole course however fast the load is.
 /// </summary>
 public static class LoadingBar
 {
-    /// <summary>The percentage under the bar, drawn large through a rich-text size tag.</summary>
+    /// <summary>The percentage text, a size tag around the whole-number percentage.</summary>
     public const string PercentFormat = "<size=35>{0}%</size>";
 
-    /// <summary>Load progress at which a held background load is ready to switch.</summary>
-    public const float ReadyProgress = 0.9f;
-
     /// <summary>
-    /// The routine: a frame's wait, then the background load of <paramref name="scene"/> with the switch held back,
-    /// and every frame after it adds <paramref name="step"/> to the fill of the image on <paramref name="bar"/> and
-    /// writes the percentage into <paramref name="text"/>. A missing bar is logged and the load goes ahead at once.
+    /// The routine to start on a behaviour: waits one frame, starts loading <paramref name="scene"/> with the switch
+    /// held, then each frame adds <paramref name="fillPerFrame"/> to <paramref name="bar"/> (kept within 0..1) and
+    /// shows the percentage in <paramref name="text"/>. Without a bar the switch is released as soon as the load is ready.
     /// </summary>
-    public static IEnumerator Load(string scene, float step, GameObject? bar, Text? text)
+    public static IEnumerator Run(string scene, float fillPerFrame, Image? bar, Text? text)
     {
+        if (bar is null) DebugLog.LogError($"Loading '{scene}': the loading bar has no image; loading without it");
         yield return null;
-        var operation = SceneManager.LoadSceneAsync(scene);
-        operation.AllowSceneActivation = false;
-        var image = bar != null ? bar.GetComponent<Image>() : null;
-        if (image is null) DebugLog.LogError($"The loading bar has no image; loading {scene} without it");
-        while (!operation.IsDone)
+        var load = SceneManager.LoadSceneAsync(scene);
+        load.AllowSceneActivation = false;
+        while (!load.IsDone)
         {
-            if (image is null)
+            var fill = 1f;
+            if (bar is not null)
             {
-                operation.AllowSceneActivation = true;
+                bar.FillAmount += fillPerFrame;
+                fill = bar.FillAmount;
             }
-            else
-            {
-                image.FillAmount += step;
-                if (text is not null) text.Value = string.Format(CultureInfo.InvariantCulture, PercentFormat, (image.FillAmount * 100f).ToString("F0", CultureInfo.InvariantCulture));
-                if (operation.Progress >= ReadyProgress && image.FillAmount == 1f) operation.AllowSceneActivation = true;
-            }
+            if (text is not null) text.Value = Percent(fill);
+            if (load.Progress >= 0.9f && fill == 1f) load.AllowSceneActivation = true;
             yield return null;
         }
     }
+
+    /// <summary>The text shown for a fill of 0..1, e.g. "&lt;size=35&gt;40%&lt;/size&gt;".</summary>
+    public static string Percent(float fill) =>
+        string.Format(CultureInfo.InvariantCulture, PercentFormat, (fill * 100f).ToString("0", CultureInfo.InvariantCulture));
 }

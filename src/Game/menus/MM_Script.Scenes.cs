@@ -28,7 +28,7 @@ public partial class MM_Script
         MenuPanels.Show(MainMenuPanel, false);
         MenuPanels.Show(LevelSelection, false);
         MenuPanels.Click();
-        StartCoroutine(LoadingBar.Load(MissionScene, LoadingStep, loadingBar, loadingText));
+        StartCoroutine(LoadingBar.Run(MissionScene, LoadingStep, loadingBar != null ? loadingBar.GetComponent<Image>() : null, loadingText));
     }
 
     public void OnClickContinue()

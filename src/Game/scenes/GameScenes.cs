@@ -31,7 +31,7 @@ public static class GameScenes
     [
         StartScene.Definition,
         MenuScene.Definition,
-        // the rifle shop goes here
+        RifleShopScene.Definition,
         GameplayScene.Definition,
     ];
 

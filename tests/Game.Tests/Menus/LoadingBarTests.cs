@@ -9,7 +9,7 @@ public sealed class LoadingBarTests
         public Image? Bar;
         public Text? Percent;
 
-        protected override void Start() => StartCoroutine(LoadingBar.Load(MM_Script.MissionScene, Step, Bar!.GameObject, Percent));
+        protected override void Start() => StartCoroutine(LoadingBar.Run(MM_Script.MissionScene, Step, Bar, Percent));
     }
 
     [Fact]
