@@ -6,7 +6,8 @@ namespace PrimalScope.Engine;
 /// </summary>
 public sealed class DisplaySettings
 {
-    private int _qualityLevel;
+    // A desktop starts at the best level; the game lowers it on small handhelds.
+    private int _qualityLevel = 2;
 
     public int Width { get; private set; } = 1280;
 
