@@ -14,7 +14,7 @@ public sealed class GallerySceneTests
         host.LoadScene(GalleryScene.Name);
         host.Step(30);
         Assert.Equal(GalleryScene.Name, host.ActiveScene.Name);
-        foreach (var s in CreatureSpeciesTable.All) Assert.NotNull(GameObject.Find(s.Name));
+        foreach (var s in CreatureKindTable.All) Assert.NotNull(GameObject.Find(s.Name));
         foreach (var r in RifleTable.All) Assert.NotNull(GameObject.Find(r.Name));
         foreach (var kind in PropKinds.All) Assert.NotNull(GameObject.Find(kind));
         Assert.NotNull(Camera.Main);

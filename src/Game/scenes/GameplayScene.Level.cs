@@ -78,9 +78,9 @@ public static partial class GameplayScene
     }
 
     /// <summary>The species of a level: its spawned template and its standing creatures.</summary>
-    private static List<CreatureSpecies> SpeciesOf(LevelEntry? entry)
+    private static List<CreatureKind> SpeciesOf(LevelEntry? entry)
     {
-        var species = new List<CreatureSpecies>();
+        var species = new List<CreatureKind>();
         if (entry is null) return species;
         Add(entry.Template);
         foreach (var p in entry.Placed) Add(p.Species);
@@ -88,7 +88,7 @@ public static partial class GameplayScene
 
         void Add(string name)
         {
-            if (CreatureSpeciesTable.Find(name) is { } s && !species.Contains(s)) species.Add(s);
+            if (CreatureKindTable.Find(name) is { } s && !species.Contains(s)) species.Add(s);
         }
     }
 

@@ -35,7 +35,7 @@ public static partial class MenuScene
             if (template is not null) EngineObject.Instantiate(template, new Vector3(x, terrain.SampleHeight(x, z), z), QuaternionMath.Euler(0f, x * 7f, 0f));
         }
 
-        var species = CreatureSpeciesTable.All.Where(s => s.Name is "Rex" or "Stego");
+        var species = CreatureKindTable.All.Where(s => s.Name is "Rex" or "Stego");
         var creatures = CreatureCatalogue.Build(species);
         // Either side of the buttons, turned to show their profile.
         (float X, float Z, float Yaw)[] spots = [(-20f, -6f, 70f), (22f, 4f, 250f)];

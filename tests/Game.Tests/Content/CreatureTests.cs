@@ -7,7 +7,7 @@ public sealed class CreatureTests(ContentFixture content) : IClassFixture<Conten
     public static TheoryData<string> Species()
     {
         var data = new TheoryData<string>();
-        foreach (var s in CreatureSpeciesTable.All) data.Add(s.Name);
+        foreach (var s in CreatureKindTable.All) data.Add(s.Name);
         return data;
     }
 

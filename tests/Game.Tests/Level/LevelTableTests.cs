@@ -20,7 +20,7 @@ public sealed class LevelTableTests
                 var present = e.Placed.Select(p => p.Species).Append(e.Template).Distinct().ToHashSet();
                 var quarry = BriefingPhrases.Quarry((int)e.Set, e.Level)!;
                 var set = e.Set == LevelSet.Dino ? CreatureSet.Dinosaurs : CreatureSet.WildAnimals;
-                Assert.All(present, s => Assert.Equal(set, CreatureSpeciesTable.Find(s)!.Set));
+                Assert.All(present, s => Assert.Equal(set, CreatureKindTable.Find(s)!.Set));
                 if (quarry is "Dinosaur" or "Animals" or "ANIMALS") continue;
                 var named = quarry.Split([" And ", " and "], StringSplitOptions.None).ToHashSet();
                 Assert.True(named.SetEquals(present), $"{e.Label}: briefing {quarry}, holds {string.Join(", ", present)}");

@@ -2,7 +2,7 @@ namespace PrimalScope.Game.Content;
 
 /// <summary>
 /// The creature templates of a scene, by species name. Templates are scene objects, so a scene builder makes
-/// its catalogue when it builds the scene; <see cref="Build(IEnumerable{CreatureSpecies})"/> takes only the species it needs.
+/// its catalogue when it builds the scene; <see cref="Build(IEnumerable{CreatureKind})"/> takes only the species it needs.
 /// </summary>
 public sealed class CreatureCatalogue
 {
@@ -16,18 +16,18 @@ public sealed class CreatureCatalogue
     public IReadOnlyList<CreatureEntry> Entries => _entries;
 
     /// <summary>Every species of the game.</summary>
-    public static CreatureCatalogue BuildAll() => Build(CreatureSpeciesTable.All);
+    public static CreatureCatalogue BuildAll() => Build(CreatureKindTable.All);
 
     /// <summary>The species of one level set, plus the guard dog.</summary>
     public static CreatureCatalogue BuildSet(CreatureSet set)
     {
-        var species = new List<CreatureSpecies>();
-        foreach (var s in CreatureSpeciesTable.All)
+        var species = new List<CreatureKind>();
+        foreach (var s in CreatureKindTable.All)
             if (s.Set == set || s.Set == CreatureSet.Guards) species.Add(s);
         return Build(species);
     }
 
-    public static CreatureCatalogue Build(IEnumerable<CreatureSpecies> species)
+    public static CreatureCatalogue Build(IEnumerable<CreatureKind> species)
     {
         var catalogue = new CreatureCatalogue();
         foreach (var s in species)

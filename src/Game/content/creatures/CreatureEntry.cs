@@ -3,7 +3,7 @@ namespace PrimalScope.Game.Content;
 /// <summary>One species in the catalogue: its template, its dead bodies by suffix, its size and its level set.</summary>
 public sealed class CreatureEntry
 {
-    internal CreatureEntry(CreatureSpecies species, GameObject template, GameObject[] deadBodies, Bounds bounds, Material material, Material thermal)
+    internal CreatureEntry(CreatureKind species, GameObject template, GameObject[] deadBodies, Bounds bounds, Material material, Material thermal)
     {
         Species = species;
         Template = template;
@@ -13,7 +13,7 @@ public sealed class CreatureEntry
         ThermalMaterial = thermal;
     }
 
-    public CreatureSpecies Species { get; }
+    public CreatureKind Species { get; }
 
     public string Name => Species.Name;
 

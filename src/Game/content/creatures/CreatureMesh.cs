@@ -23,7 +23,7 @@ internal static partial class CreatureMesh
         return b.ToMesh(s.Name.ToLowerInvariant().Replace(' ', '_'), withBones: true);
     }
 
-    private static void Coated(ShapeBuilder b, CreatureSpecies s, int bone)
+    private static void Coated(ShapeBuilder b, CreatureKind s, int bone)
     {
         b.Bone = bone;
         b.Slot = Coat;

@@ -8,7 +8,7 @@ using K = CreatureSkeleton;
 /// </summary>
 internal sealed class CreatureModel
 {
-    public CreatureModel(CreatureSpecies species)
+    public CreatureModel(CreatureKind species)
     {
         Species = species;
         Skeleton = new K(species);
@@ -21,7 +21,7 @@ internal sealed class CreatureModel
         for (var i = 0; i < Dead.Length; i++) Dead[i] = CreatureClips.Dead(Skeleton, i);
     }
 
-    public CreatureSpecies Species { get; }
+    public CreatureKind Species { get; }
 
     public K Skeleton { get; }
 

@@ -3,7 +3,7 @@ namespace PrimalScope.Game.Content;
 /// <summary>A creature's colour palette and its thermal counterpart (warm body, hot chest and eyes, cool horns and hooves).</summary>
 internal static class CreaturePalettes
 {
-    public static Palette Normal(CreatureSpecies s)
+    public static Palette Normal(CreatureKind s)
     {
         var c = s.Colors;
         return new Palette(Palette.Rgb(c.Coat), Palette.Rgb(c.Belly), Palette.Rgb(c.Accent), Palette.Rgb(c.Dark),
@@ -11,7 +11,7 @@ internal static class CreaturePalettes
     }
 
     /// <summary>Bigger bodies keep more heat, so they glow a little brighter.</summary>
-    public static Palette Thermal(CreatureSpecies s)
+    public static Palette Thermal(CreatureKind s)
     {
         var warmth = Math.Clamp(0.85f + s.Girth * 0.1f, 0.85f, 1f);
         var body = new Color(1f * warmth, 0.42f * warmth, 0.1f);

@@ -19,7 +19,7 @@ internal sealed class CreatureSkeleton
 
     public static readonly int[] Parents = [-1, Hips, Spine, Chest, Neck, Head, Hips, Tail1, Chest, FrontLegL, Chest, FrontLegR, Hips, BackLegL, Hips, BackLegR];
 
-    public CreatureSkeleton(CreatureSpecies s)
+    public CreatureSkeleton(CreatureKind s)
     {
         Species = s;
         var h = s.LegLength;
@@ -86,7 +86,7 @@ internal sealed class CreatureSkeleton
         Positions = p;
     }
 
-    public CreatureSpecies Species { get; }
+    public CreatureKind Species { get; }
 
     public float HalfWidth { get; }
 

@@ -92,7 +92,7 @@ public sealed class MenuImages
     }
 
     /// <summary>A side view of the rifle: stock, barrel and scope in its own colours and proportions.</summary>
-    private static Texture2D RifleIcon(RifleSpec r)
+    private static Texture2D RifleIcon(RifleStats r)
     {
         const int w = 256, h = 96;
         var c = new Canvas(w, h, Color.Clear);

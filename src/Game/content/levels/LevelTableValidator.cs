@@ -67,7 +67,7 @@ internal static class LevelTableValidator
 
     private static string? SpeciesProblem(LevelSet set, string name, string what)
     {
-        var species = CreatureSpeciesTable.Find(name);
+        var species = CreatureKindTable.Find(name);
         if (species is null) return $"{what} '{name}' is no known species";
         var wanted = set == LevelSet.Dino ? CreatureSet.Dinosaurs : CreatureSet.WildAnimals;
         return species.Set == wanted ? null : $"{what} '{name}' does not belong to the {LevelTables.SetName(set)} levels";
@@ -93,7 +93,7 @@ internal static class LevelTableValidator
         if (words is null || IsGeneral(words)) return null;
         var names = words.Split([" And ", " and "], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         for (var i = 0; i < names.Length; i++)
-            names[i] = CreatureSpeciesTable.Find(names[i]) is { } s ? s.Name : names[i];
+            names[i] = CreatureKindTable.Find(names[i]) is { } s ? s.Name : names[i];
         return names;
     }
 

@@ -16,7 +16,7 @@ internal static class RifleClips
 
     private const int Steps = 12;
 
-    public static AnimationClip[] For(RifleSpec r)
+    public static AnimationClip[] For(RifleStats r)
     {
         var heavy = r.Family == RifleFamily.Heavy;
         var idle = new AnimationClip(Idle, 3f, WrapMode.Loop);

@@ -19,11 +19,11 @@ internal static class RifleMeshes
     /// <summary>Where the magazine's top sits.</summary>
     public static Vector3 MagazineTop => new(0f, BoreHeight - 0.03f, 0.06f);
 
-    public static Vector3 Muzzle(RifleSpec r) => new(0f, BoreHeight, ReceiverFront + r.BarrelLength + (r.MuzzleBrake ? 0.07f : 0f));
+    public static Vector3 Muzzle(RifleStats r) => new(0f, BoreHeight, ReceiverFront + r.BarrelLength + (r.MuzzleBrake ? 0.07f : 0f));
 
     public static Vector3 CaseEjection => new(0.03f, BoreHeight + 0.01f, 0.05f);
 
-    public static Mesh Body(RifleSpec r)
+    public static Mesh Body(RifleStats r)
     {
         var b = new ShapeBuilder { Slot = Stock };
         StockShape(b, r);
@@ -51,7 +51,7 @@ internal static class RifleMeshes
     }
 
     /// <summary>The bolt, around its own axis: body, handle to the right, round knob.</summary>
-    public static Mesh Bolt(RifleSpec r)
+    public static Mesh Bolt(RifleStats r)
     {
         var b = new ShapeBuilder { Slot = Accent };
         b.Tube(new Vector3(0f, 0f, -0.09f), new Vector3(0f, 0f, 0.06f), 0.014f, 0.014f, 6);
@@ -62,7 +62,7 @@ internal static class RifleMeshes
     }
 
     /// <summary>The magazine below its top edge; bigger ones for rifles holding more rounds.</summary>
-    public static Mesh Magazine(RifleSpec r)
+    public static Mesh Magazine(RifleStats r)
     {
         var depth = 0.05f + r.MagazineSize * 0.006f;
         var b = new ShapeBuilder { Slot = r.MagazineSize > 5 ? Metal : Accent };
@@ -73,7 +73,7 @@ internal static class RifleMeshes
     }
 
     /// <summary>The glass of the scope's front bell, facing forward; it shows the sky's reflection.</summary>
-    public static Mesh Lens(RifleSpec r)
+    public static Mesh Lens(RifleStats r)
     {
         var b = new ShapeBuilder { Slot = Glass };
         b.Tube(new Vector3(0f, 0f, -0.002f), new Vector3(0f, 0f, 0f), r.ScopeRadius * 0.86f, r.ScopeRadius * 0.86f, 10);
@@ -81,11 +81,11 @@ internal static class RifleMeshes
     }
 
     /// <summary>Where the lens sits.</summary>
-    public static Vector3 LensPosition(RifleSpec r) => new(0f, ScopeAxis(r), 0.06f + r.ScopeLength + 0.001f);
+    public static Vector3 LensPosition(RifleStats r) => new(0f, ScopeAxis(r), 0.06f + r.ScopeLength + 0.001f);
 
-    private static float ScopeAxis(RifleSpec r) => BoreHeight + 0.05f + r.ScopeRadius;
+    private static float ScopeAxis(RifleStats r) => BoreHeight + 0.05f + r.ScopeRadius;
 
-    private static void Scope(ShapeBuilder b, RifleSpec r)
+    private static void Scope(ShapeBuilder b, RifleStats r)
     {
         var y = ScopeAxis(r);
         var back = -0.1f;
@@ -103,7 +103,7 @@ internal static class RifleMeshes
             b.Box(new Vector3(0f, (BoreHeight + y) * 0.5f + 0.01f, z), new Vector3(0.02f, y - BoreHeight - 0.005f, 0.022f));
     }
 
-    private static void StockShape(ShapeBuilder b, RifleSpec r)
+    private static void StockShape(ShapeBuilder b, RifleStats r)
     {
         switch (r.Stock)
         {

@@ -6,7 +6,7 @@ namespace PrimalScope.Game.Content;
 /// </summary>
 internal static class RifleModel
 {
-    public static GameObject Build(RifleSpec r, Cubemap reflection)
+    public static GameObject Build(RifleStats r, Cubemap reflection)
     {
         var material = Palette(r).ToMaterial($"rifle_{r.Index}");
         var root = new GameObject(TemplateName(r.Index));
@@ -29,7 +29,7 @@ internal static class RifleModel
 
     public static string TemplateName(int index) => $"Rifle{index}";
 
-    public static Palette Palette(RifleSpec r) => new(Content.Palette.Rgb(r.StockColor), Content.Palette.Rgb(r.MetalColor),
+    public static Palette Palette(RifleStats r) => new(Content.Palette.Rgb(r.StockColor), Content.Palette.Rgb(r.MetalColor),
         Content.Palette.Rgb(r.AccentColor), Content.Palette.Rgb(0x18191C), Content.Palette.Rgb(0x2A4A6A), Content.Palette.Rgb(0x141416),
         Content.Palette.Rgb(0xC8A048), Content.Palette.Rgb(0xB06A3A));
 

@@ -5,7 +5,7 @@ public static class RifleTable
 {
     public const int Count = 10;
 
-    public static IReadOnlyList<RifleSpec> All { get; } =
+    public static IReadOnlyList<RifleStats> All { get; } =
     [
         new(0, "Hunter", RifleFamily.Hunting, StockKind.Classic) { BarrelLength = 0.55f, ScopeLength = 0.28f, ScopeRadius = 0.022f },
         new(1, "Ranger", RifleFamily.Hunting, StockKind.Classic) { BarrelLength = 0.62f, StockColor = 0x4A2A18, ScopeRadius = 0.026f },
@@ -40,5 +40,5 @@ public static class RifleTable
     ];
 
     /// <summary>The rifle at <paramref name="index"/>, clamped to 0..9.</summary>
-    public static RifleSpec Get(int index) => All[Math.Clamp(index, 0, Count - 1)];
+    public static RifleStats Get(int index) => All[Math.Clamp(index, 0, Count - 1)];
 }

@@ -67,7 +67,7 @@ public sealed partial class GameSounds
     public IReadOnlyList<AudioClip> Loops => [SnowAmbience, ForestAmbience, Wind];
 
     /// <summary>The shot of a rifle's family.</summary>
-    public AudioClip Shot(RifleSpec rifle) => Shot(rifle.Family);
+    public AudioClip Shot(RifleStats rifle) => Shot(rifle.Family);
 
     /// <summary>The shot of a family, made on first use.</summary>
     public AudioClip Shot(RifleFamily family) => _shots[(int)family] ??= MakeShot(family);

@@ -3,9 +3,9 @@ namespace PrimalScope.Game.Content;
 using F = CreatureFeatures;
 
 /// <summary>Every species of the game with its proportions and colours.</summary>
-public static class CreatureSpeciesTable
+public static class CreatureKindTable
 {
-    public static IReadOnlyList<CreatureSpecies> All { get; } =
+    public static IReadOnlyList<CreatureKind> All { get; } =
     [
         // Dinosaur levels.
         new("Rex", CreatureSet.Dinosaurs, BodyPlan.Biped)
@@ -93,14 +93,14 @@ public static class CreatureSpeciesTable
     ];
 
     /// <summary>The species with this name, or null.</summary>
-    public static CreatureSpecies? Find(string name)
+    public static CreatureKind? Find(string name)
     {
         foreach (var s in All)
             if (string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase)) return s;
         return null;
     }
 
-    private static CreatureSpecies Quadruped(string name, float length, float girth, float legLength, float neckLength,
+    private static CreatureKind Quadruped(string name, float length, float girth, float legLength, float neckLength,
         float neckRaise, float headLength, float headSize, float tailLength, float tailThickness, F features,
         CreatureColors colors, float runSpeed, EarKind ears = EarKind.Pointed, float legThickness = 0.16f, float width = 0.8f,
         CreatureSet set = CreatureSet.WildAnimals) =>

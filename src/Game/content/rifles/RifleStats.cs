@@ -4,7 +4,7 @@ namespace PrimalScope.Game.Content;
 /// One of the ten rifles: its look (stock, colours, barrel, scope) and family. Lengths in metres along +Z,
 /// with the grip at the origin.
 /// </summary>
-public sealed record RifleSpec(int Index, string Name, RifleFamily Family, StockKind Stock)
+public sealed record RifleStats(int Index, string Name, RifleFamily Family, StockKind Stock)
 {
     public float BarrelLength { get; init; } = 0.6f;
 

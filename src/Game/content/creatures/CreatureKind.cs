@@ -4,7 +4,7 @@ namespace PrimalScope.Game.Content;
 /// The parametric description of one species, in metres: torso length and depth, leg length from the ground
 /// to the hip, neck, head and tail. <see cref="CreatureBuilder"/> turns it into named parts, a mesh and clips.
 /// </summary>
-public sealed record CreatureSpecies(string Name, CreatureSet Set, BodyPlan Plan)
+public sealed record CreatureKind(string Name, CreatureSet Set, BodyPlan Plan)
 {
     public float Length { get; init; } = 1.5f;
 
