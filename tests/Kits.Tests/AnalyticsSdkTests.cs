@@ -45,6 +45,26 @@ public sealed class AnalyticsSdkTests
     }
 
     [Fact]
+    public void EventsStillWaitingWhenTheGameClosesAreWrittenAsItShutsDown()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"primal-scope-analytics-{Guid.NewGuid():N}");
+        try
+        {
+            using (var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, Scenes = [new SceneDefinition("kit", static () => { })] }))
+            {
+                host.LoadScene("kit");
+                AnalyticsSdk.SetAnalyticsCollectionEnabled(true);
+                for (var i = 0; i < 30; i++) AnalyticsSdk.LogEvent($"late_{i}");
+            }
+            Assert.Equal(30, File.ReadAllLines(AnalyticsFile.PathIn(folder)).Length);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void TheDependencyCheckAnswersOnTheMainThreadOnALaterFrame()
     {
         using var host = KitScene.Start(() => { });

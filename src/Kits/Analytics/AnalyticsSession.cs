@@ -10,7 +10,7 @@ internal sealed class AnalyticsSession
 
     private readonly Queue<AnalyticsEvent> _pending = new();
     private readonly ConcurrentQueue<(Action<DependencyStatus> Completed, DependencyStatus Status)> _answers = new();
-    private readonly List<string> _batch = new(LinesPerFrame);
+    private readonly List<string> _batch = [];
     private readonly string? _path;
     private readonly EngineLog _log;
     private bool _writeFailed;
@@ -22,6 +22,7 @@ internal sealed class AnalyticsSession
         var pump = new GameObject("AnalyticsPump");
         pump.AddComponent<AnalyticsPump>().Session = this;
         EngineObject.DontDestroyOnLoad(pump);
+        engine.Disposing += WriteAll;
     }
 
     public bool CollectionEnabled { get; set; }
@@ -52,24 +53,38 @@ internal sealed class AnalyticsSession
                 _log.Exception(e, "Analytics dependency callback failed");
             }
         }
-        if (!CollectionEnabled || _pending.Count == 0 || _path is null || _writeFailed) return;
+        Write(LinesPerFrame);
+    }
+
+    /// <summary>At shutdown nothing is left for a next frame, so every collected event is written at once.</summary>
+    private void WriteAll()
+    {
+        while (_pending.Count > 0 && Write(LinesPerFrame * 16)) { }
+    }
+
+    /// <summary>Appends up to <paramref name="most"/> pending events; false when nothing could be written.</summary>
+    private bool Write(int most)
+    {
+        if (!CollectionEnabled || _pending.Count == 0 || _path is null || _writeFailed) return false;
 
         _batch.Clear();
         foreach (var e in _pending)
         {
-            if (_batch.Count == LinesPerFrame) break;
+            if (_batch.Count == most) break;
             _batch.Add(e.ToJsonLine());
         }
         try
         {
             AnalyticsFile.Append(_path, _batch, MaxBytes);
             for (var i = 0; i < _batch.Count; i++) _pending.Dequeue();
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Keep the events in memory rather than retry a broken disk every frame.
             _writeFailed = true;
             _log.Warning($"Analytics: events kept in memory, the file '{_path}' cannot be written: {e.Message}");
+            return false;
         }
     }
 
