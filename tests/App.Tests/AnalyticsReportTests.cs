@@ -67,4 +67,13 @@ public sealed class AnalyticsReportTests : IDisposable
         Assert.Contains("No events recorded.\n", output);
         Assert.EndsWith("Skipped 2 damaged lines.\n", output);
     }
+
+    [Fact]
+    public void TheUsageNamesTheOptionAndItTakesNoValue()
+    {
+        Assert.Contains("--analytics ", Run("--help").Output);
+        var (status, _, error) = Run("--analytics=yes");
+        Assert.Equal(Launcher.BadUsage, status);
+        Assert.StartsWith("PrimalScope: --analytics takes no value", error);
+    }
 }
