@@ -24,5 +24,6 @@ internal static class GameStatics
         HuntingField.ResetStatics();
         GameplayScene.ResetStatics();
         Content.GameSettings.ResetStatics();
+        CustomAnalytics.ResetStatics();
     }
 }
