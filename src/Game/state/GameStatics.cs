@@ -24,5 +24,8 @@ internal static class GameStatics
         HuntingField.ResetStatics();
         GameplayScene.ResetStatics();
         Content.GameSettings.ResetStatics();
+        ZentrikAdsManager.ResetStatics();
+        AdNetworks.ResetStatics();
+        StartScene.ResetStatics();
     }
 }
