@@ -1,3 +1,4 @@
+using PrimalScope.App.Analytics;
 using PrimalScope.App.Launch;
 using PrimalScope.App.Scenes;
 using PrimalScope.Game;
@@ -26,6 +27,11 @@ public static class Launcher
         if (parsed.Options is not { } options) return Refuse(error, parsed.Error!);
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        if (options.Analytics)
+        {
+            AnalyticsReport.Print(dataFolder, output);
+            return Success;
+        }
         if (DataFolder.Prepare(dataFolder) is { } dataProblem) return Refuse(error, dataProblem);
         string? screenshot = null;
         if (options.ScreenshotPath is { } requested)

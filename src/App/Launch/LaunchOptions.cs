@@ -29,6 +29,9 @@ public sealed record LaunchOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>Print the recorded analytics of the data folder instead of starting the game.</summary>
+    public bool Analytics { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Quit after this many frames.</summary>

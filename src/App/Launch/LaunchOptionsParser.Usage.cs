@@ -22,6 +22,7 @@ public static partial class LaunchOptionsParser
         new("--seed", "N", "random seed, to replay a run"),
         new("--frames", "N", "quit after N frames"),
         new("--screenshot", "FILE", "save the last frame as a PNG in FILE"),
+        new("--analytics", null, "print the analytics recorded in the data folder and exit"),
         new("--help", null, "show this help"),
     ];
 

@@ -97,6 +97,9 @@ public static partial class LaunchOptionsParser
                 if (!TryParseNumber(name, value, 1, MaximumMemoryMb, out var memory, out error)) return error;
                 options = options with { MemoryMb = memory };
                 break;
+            case "--analytics":
+                options = options with { Analytics = true };
+                break;
             case "--offline":
                 options = options with { Offline = true };
                 break;

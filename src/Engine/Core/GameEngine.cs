@@ -39,6 +39,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>Raised when an engine has been put together, before any scene loads; the game puts its static state back here.</summary>
     public static event Action<GameEngine>? Created;
 
+    /// <summary>Raised once as the engine shuts down, before its preferences and log close, to write out what is still held.</summary>
+    public event Action? Disposing;
+
     /// <summary>The engine the static facades and new objects belong to: the one made last.</summary>
     public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running; create a host first");
 
@@ -137,6 +140,8 @@ public sealed class GameEngine : IDisposable
 
     public void Dispose()
     {
+        Disposing?.Invoke();
+        Disposing = null;
         Prefs.Dispose();
         Log.Dispose();
         if (ReferenceEquals(_current, this)) _current = null;

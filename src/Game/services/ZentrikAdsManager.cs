@@ -1,4 +1,5 @@
 using System.Collections;
+using PrimalScope.Kits;
 using PrimalScope.Kits.Ads;
 
 namespace PrimalScope.Game;
@@ -93,7 +94,8 @@ public partial class ZentrikAdsManager : Behaviour
         return isInternetAvailable;
     }
 
-    public void Init_Firebase() => AnalyticsStandIn.CheckAndFixDependencies(() => AnalyticsStandIn.SetCollectionEnabled(true));
+    // Collection goes on whatever the check answers: events that cannot reach the disk simply wait in memory.
+    public void Init_Firebase() => AnalyticsSdk.CheckAndFixDependencies(static _ => AnalyticsSdk.SetAnalyticsCollectionEnabled(true));
 
     public void InitializeAds()
     {

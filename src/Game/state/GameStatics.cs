@@ -27,5 +27,6 @@ internal static class GameStatics
         ZentrikAdsManager.ResetStatics();
         AdNetworks.ResetStatics();
         StartScene.ResetStatics();
+        CustomAnalytics.ResetStatics();
     }
 }
