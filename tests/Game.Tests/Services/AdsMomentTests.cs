@@ -58,6 +58,18 @@ public sealed class AdsMomentTests
         Assert.Empty(Play(ads, "pause"));
     }
 
+    [Theory]
+    [InlineData("pause", "GP_Pause_0")]
+    [InlineData("resume", "GP_Resume_0")]
+    [InlineData("level won", "GP_Success_0")]
+    [InlineData("level failed", "GP_Fail_0")]
+    public void TheGameplayMomentsSendTheirEvents(string moment, string eventName)
+    {
+        using var ads = new AdsHost();
+        Play(ads, moment);
+        Assert.True(ads.Host.Log.Contains("Analytics: level_started" + eventName));
+    }
+
     private static List<string> Play(AdsHost ads, string moment)
     {
         var host = ads.Host;
