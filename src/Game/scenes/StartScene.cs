@@ -64,7 +64,9 @@ public static class StartScene
     {
         var canvas = Ui.Canvas("Consent Canvas", 950);
         var skin = new Sprite(SharedContent.Instance.Menus.PanelSkin);
-        var panel = Ui.Image(canvas, "consentPanel", skin).Place(Ui.Center, new Vector2(0f, 60f), new Vector2(720f, 340f));
+        // The dimmed backdrop is the consent panel itself, so hiding it clears the whole step.
+        var dim = Ui.Panel(canvas, "consentPanel", new Color(0f, 0f, 0f, 0.75f)).Fill();
+        var panel = Ui.Image(dim, "Box", skin).Place(Ui.Center, new Vector2(0f, 60f), new Vector2(720f, 340f));
         Ui.Text(panel, "Title", "Your privacy", 40, Gold).Place(Ui.Top, new Vector2(0f, 24f), new Vector2(660f, 50f));
         Ui.Text(panel, "Message", ConsentText, 24).Place(Ui.Top, new Vector2(0f, 84f), new Vector2(640f, 120f));
         var privacy = Ui.Button(panel, "PrivacyPolicy", "Privacy Policy", ads.privacyPanel, 24)
@@ -76,6 +78,6 @@ public static class StartScene
         {
             if (button.TargetGraphic is Image image) image.Sprite = buttonSkin;
         }
-        return (panel.GameObject, go, privacy);
+        return (dim.GameObject, go, privacy);
     }
 }
