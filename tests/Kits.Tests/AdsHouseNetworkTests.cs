@@ -55,7 +55,7 @@ public sealed class AdsHouseNetworkTests
         ad.Show();
         Assert.False(ad.IsLoaded());
         var screen = GameObject.Find("Interstitial")!;
-        var close = screen.Transform.Find("Close")!.GameObject;
+        var close = screen.Transform.Find("Screen/Close")!.GameObject;
         Assert.False(close.ActiveSelf);
         host.StepSeconds(2.9f);
         Assert.False(close.ActiveSelf);
@@ -81,7 +81,7 @@ public sealed class AdsHouseNetworkTests
         video.Show();
         Assert.False(video.IsReady());
         var screen = GameObject.Find("Video Ad")!;
-        Assert.Equal(HouseAdOptions.TestLabel, screen.Transform.Find("Badge/Label")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(HouseAdOptions.TestLabel, screen.Transform.Find("Screen/Badge/Label")!.GameObject.GetComponent<Text>()!.Value);
         host.StepSeconds(0.6f);
         Assert.True(video.IsReady());
     }

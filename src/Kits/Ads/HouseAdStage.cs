@@ -78,13 +78,16 @@ internal sealed class HouseAdStage : Behaviour
     public GameObject BuildFullScreen(string kind, bool test)
     {
         var ad = NextAd();
-        var screen = Ui.Panel(Canvas, kind, Shade).Fill();
+        // Its own canvas, sorted above the banners, so a full-screen ad covers them too.
+        var layer = new GameObject(kind, Canvas.Transform).AddComponent<Canvas>();
+        layer.SortOrder = _options.SortOrder + 1;
+        var screen = Ui.Panel(layer, "Screen", Shade).Fill();
         Picture(screen, ad).Place(Ui.Center, new Vector2(0f, -60f), new Vector2(640f, 360f));
         Ui.Text(screen, "Headline", ad.Headline, 44, Accent).Place(Ui.Center, new Vector2(0f, 160f), new Vector2(1000f, 60f));
         Ui.Text(screen, "Tagline", ad.Tagline, 26).Place(Ui.Center, new Vector2(0f, 215f), new Vector2(1000f, 40f));
         Badge(screen, test);
         var countdown = Ui.Text(screen, "Countdown", "", 24).Place(Ui.TopRight, new Vector2(-20f, 20f), new Vector2(60f, 60f));
-        var close = Ui.Button(screen, "Close", "X", () => Destroy(screen.GameObject), 32)
+        var close = Ui.Button(screen, "Close", "X", () => Destroy(layer.GameObject), 32)
             .Place(Ui.TopRight, new Vector2(-20f, 20f), new Vector2(60f, 60f));
         close.GameObject.SetActive(false);
         var seconds = (int)MathF.Ceiling(_options.CloseCountdown);
@@ -98,7 +101,7 @@ internal sealed class HouseAdStage : Behaviour
             if (countdown != null) countdown.GameObject.SetActive(false);
             if (close != null) close.GameObject.SetActive(true);
         });
-        return screen.GameObject;
+        return layer.GameObject;
     }
 
     private static Image Picture(Component parent, HouseAd ad)
