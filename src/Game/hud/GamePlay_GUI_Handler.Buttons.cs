@@ -19,6 +19,7 @@ public partial class GamePlay_GUI_Handler
         Global_Scripts.timeOver = false;
         Show(ObjectivePanel, false);
         Show(Cfpanel, true);
+        AdMoments.SwapToSmall();
     }
 
     public void OnTapPause()
@@ -27,6 +28,8 @@ public partial class GamePlay_GUI_Handler
         Global_Scripts.GameStarted = false;
         Time.TimeScale = PausedTimeScale;
         Show(pausedPanel, true);
+        AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
+        LogMoment("GP_Pause");
     }
 
     public void OnTapResume()
@@ -35,6 +38,8 @@ public partial class GamePlay_GUI_Handler
         Global_Scripts.GameStarted = true;
         Time.TimeScale = 1f;
         Show(pausedPanel, false);
+        AdMoments.Resumed();
+        LogMoment("GP_Resume");
     }
 
     /// <summary>Restart from the failure or pause panel: the loading bar fills, then the level reloads.</summary>
@@ -86,6 +91,7 @@ public partial class GamePlay_GUI_Handler
         LoadMenu();
         bodycounts = 0;
         headcounts = 0;
+        LogMoment("GP_Success_Next");
     }
 
     public IEnumerator Loading_off()

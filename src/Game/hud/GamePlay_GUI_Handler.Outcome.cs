@@ -42,7 +42,8 @@ public partial class GamePlay_GUI_Handler
         if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.SetInt(key, unlocked + 1);
         if (completeCoinsText is not null) completeCoinsText.Value = totaloins.ToString();
         Show(successPanel, true);
-        // The interstitial request, the banner swap and the success event join here with the ad manager and analytics.
+        AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
+        LogMoment("GP_Success");
     }
 
     /// <summary>The countdown ran out or the player died: holds the world and shows the failure panel.</summary>
@@ -51,7 +52,9 @@ public partial class GamePlay_GUI_Handler
         Show(adsBanner, false);
         Time.TimeScale = FailedTimeScale;
         Show(failedPanel, true);
+        AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
         if (failCoinsText is not null) failCoinsText.Value = totaloins.ToString();
+        LogMoment("GP_Fail");
     }
 
     public void Lev_Fail_Text()

@@ -71,7 +71,11 @@ public partial class GamePlay_GUI_Handler : Behaviour
     {
         totaloins = 0;
         Show(TutorialImg, Global_Scripts.CurrLevelIndex == 0);
+        AdMoments.SwapToLarge();
     }
+
+    /// <summary>An analytics event of the level being played, named after the moment.</summary>
+    private static void LogMoment(string moment) => CustomAnalytics.logLevelStarted(moment, Global_Scripts.CurrLevelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     protected override void Update()
     {

@@ -6,14 +6,15 @@ public partial class MM_Script
     {
         MenuPanels.Show(ExitPanel, true);
         MenuPanels.Click();
-        // The full-screen ad offered to devices above 1500 MB comes with the ad manager.
         ramCheck = SystemInfo.SystemMemorySize;
+        AdMoments.ExitDialog(ramCheck);
     }
 
     public void OnClickNo()
     {
         MenuPanels.Click();
         MenuPanels.Show(ExitPanel, false);
+        AdMoments.SwapToSmall();
     }
 
     public void OnClickYes()

@@ -64,6 +64,7 @@ public partial class MM_Script : Behaviour
             MenuPanels.Show(MainMenuPanel, true);
             MenuPanels.Show(LevelSelection, false);
         }
+        AdMoments.SmallBanner();
     }
 
     public void LoadEnv(int j) => CheckEnv = j;
@@ -76,6 +77,7 @@ public partial class MM_Script : Behaviour
         MenuPanels.Show(MainMenuPanel, false);
         MenuPanels.Show(EnvironmentSel, true);
         MenuPanels.Click();
+        CustomAnalytics.logLevelStarted("Play ", "");
     }
 
     public void SelectBtton()

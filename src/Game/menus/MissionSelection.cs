@@ -73,13 +73,18 @@ public partial class MissionSelection : Behaviour
         MenuPanels.Click();
     }
 
-    public void Environmen_Sel(bool Snow) => MenuPanels.Click();
+    public void Environmen_Sel(bool Snow)
+    {
+        MenuPanels.Click();
+        CustomAnalytics.logLevelStarted("Select", "Environment_Sel");
+    }
 
     public void SelectLevel(int index)
     {
         Global_Scripts.CurrLevelIndex = index;
         if (index <= UnlockedLevels || index <= Safarilevels) LevelSelected();
         MenuPanels.Click();
+        CustomAnalytics.logLevelStarted("Select_Level", Global_Scripts.CurrLevelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void LevelSelected()

@@ -24,8 +24,8 @@ public static class GameScenes
     public const int RifleShopPosition = 2;
 
     /// <summary>
-    /// The scenes in build order: 0 "start", 1 "menuscene", 2 the rifle shop (slot still empty: until it joins,
-    /// "gameplay" stands at 2 and level selection goes straight into the level), then "gameplay".
+    /// The scenes in build order: 0 "start", 1 "menuscene", 2 the rifle shop, 3 "gameplay", 4 the ad loading
+    /// screen "adsloading".
     /// </summary>
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
@@ -33,6 +33,7 @@ public static class GameScenes
         MenuScene.Definition,
         RifleShopScene.Definition,
         GameplayScene.Definition,
+        AdsLoadingScene.Definition,
     ];
 
     /// <summary>

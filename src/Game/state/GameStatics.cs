@@ -24,6 +24,9 @@ internal static class GameStatics
         HuntingField.ResetStatics();
         GameplayScene.ResetStatics();
         Content.GameSettings.ResetStatics();
+        ZentrikAdsManager.ResetStatics();
+        AdNetworks.ResetStatics();
+        StartScene.ResetStatics();
         CustomAnalytics.ResetStatics();
     }
 }

@@ -6,7 +6,9 @@ public sealed class GameSettingsTests
         "# pages\n" +
         PrivacyLine + "\n" +
         "STORE_PAGE_URL=https://example.org/store   # the game\n" +
-        "developer_page_url = http://example.org/dev\n";
+        "developer_page_url = http://example.org/dev\n" +
+        "admob_app_id = app~1\nadmob_banner_id = unit/b\nadmob_inter_id = unit/i\norvia_id = 42\n" +
+        "test_banner_id = test/b\ntest_inter_id = test/i\nuse_test_ads = true\n";
 
     [Fact]
     public void TheGamesOwnFileIsSoundAndNamesHttpsPages()
@@ -27,6 +29,21 @@ public sealed class GameSettingsTests
         Assert.Equal("https://example.org/privacy", settings.PrivacyPolicyUrl);
         Assert.Equal("https://example.org/store", settings.StorePageUrl);
         Assert.Equal("http://example.org/dev", settings.DeveloperPageUrl);
+        Assert.Equal(["app~1", "unit/b", "unit/i", "42", "test/b", "test/i"],
+            new[] { settings.AdmobAppId, settings.AdmobBannerId, settings.AdmobInterId, settings.OrviaId, settings.TestBannerId, settings.TestInterId });
+        Assert.True(settings.UseTestAds);
+    }
+
+    [Theory]
+    [InlineData("admob_banner_id = unit b", "'admob_banner_id' is not an ad identifier ('unit b'); using house-unit/primalscope-banner")]
+    [InlineData("admob_banner_id =", "'admob_banner_id' is not an ad identifier ('')")]
+    [InlineData("use_test_ads = yes", "'use_test_ads' is not true or false ('yes'); using false")]
+    public void ADamagedAdSettingFallsBackToTheBuiltInValue(string line, string problem)
+    {
+        var settings = GameSettings.Parse(line + "\n", "test.txt");
+        Assert.Contains(settings.Errors, e => e.StartsWith("test.txt line 1: " + problem, StringComparison.Ordinal));
+        Assert.Equal(GameSettings.DefaultAdmobBannerId, settings.AdmobBannerId);
+        Assert.False(settings.UseTestAds);
     }
 
     private const string PrivacyLine = "privacy_policy_url = https://example.org/privacy";
@@ -39,7 +56,7 @@ public sealed class GameSettingsTests
         { "privacy_policy_url =", "line 2: 'privacy_policy_url' is not an https or http address ('')" },
         { "privacy_policy_url https://example.org/privacy", "line 2: expected 'key = value'" },
         { PrivacyLine + "\nprivacy_policy_url = https://example.org/other", "line 3: 'privacy_policy_url' is already set on line 2; this line is ignored" },
-        { PrivacyLine + "\nadmob_app_id = ca-app-pub-1", "line 3: unknown setting 'admob_app_id', ignored" },
+        { PrivacyLine + "\nbanner_colour = red", "line 3: unknown setting 'banner_colour', ignored" },
     };
 
     [Theory]
@@ -62,9 +79,10 @@ public sealed class GameSettingsTests
         Assert.Equal(GameSettings.DefaultStorePageUrl, settings.StorePageUrl);
         Assert.Equal(GameSettings.DefaultDeveloperPageUrl, settings.DeveloperPageUrl);
         Assert.Equal(
-            ["privacy_policy_url", "store_page_url", "developer_page_url"],
+            ["privacy_policy_url", "store_page_url", "developer_page_url", "admob_app_id", "admob_banner_id", "admob_inter_id",
+                "orvia_id", "test_banner_id", "test_inter_id"],
             settings.Errors.Select(e => e.Split('\'')[1]));
-        Assert.All(settings.Errors, e => Assert.Contains("is missing; using https://primalscope.games/", e));
+        Assert.All(settings.Errors, e => Assert.Contains("is missing; using ", e));
     }
 
     [Fact]

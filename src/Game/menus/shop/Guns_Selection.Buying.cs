@@ -39,6 +39,7 @@ public partial class Guns_Selection
         Show(loading, true);
         var bar = loadingBar != null ? loadingBar.GetComponent<Image>() : null;
         StartCoroutine(LoadingBar.Run(GameplaySceneName, LoadingStep, bar, loadingText));
+        AdMoments.SwapToLarge();
     }
 
     /// <summary>Back to the menu scene, one place before the shop in the build list, which then opens on level selection.</summary>
