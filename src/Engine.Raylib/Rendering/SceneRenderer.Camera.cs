@@ -81,6 +81,8 @@ public sealed unsafe partial class SceneRenderer
         _unlit!.SetFrame(eye, direction, light, ambient, density, fog);
         _litInstanced!.SetFrame(eye, direction, light, ambient, density, fog);
         _unlitInstanced!.SetFrame(eye, direction, light, ambient, density, fog);
+        _heat!.SetFrame(eye, direction, light, ambient, density, fog);
+        _heatInstanced!.SetFrame(eye, direction, light, ambient, density, fog);
     }
 
     private void DrawSky(Material sky, Vector3 eye, float far)

@@ -62,6 +62,9 @@ public sealed unsafe partial class SceneRenderer
         }
         var shader = ShaderFor(material, instanced: false);
         shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
+        // Skinned vertices are already in world space.
+        var bounds = r.WorldBounds;
+        shader.SetHeatSphere(bounds.Center, bounds.Radius);
         RL.DrawMesh(gpu.Mesh, shader.Material, Matrix4x4.Identity);
         CountDraw(gpu.Mesh.TriangleCount);
     }
@@ -72,13 +75,17 @@ public sealed unsafe partial class SceneRenderer
         if (!gpu.Valid) return;
         var shader = ShaderFor(material, instanced: false);
         shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
+        shader.SetHeatSphere(mesh.Bounds.Center, mesh.Bounds.Radius);
         RL.DrawMesh(gpu.Mesh, shader.Material, ViewMatrices.Model(world));
         CountDraw(gpu.Mesh.TriangleCount);
     }
 
-    private SceneShader ShaderFor(Material material, bool instanced) => material.Shading is ShadingKind.Lit or ShadingKind.Transparent
-        ? (instanced ? _litInstanced! : _lit!)
-        : (instanced ? _unlitInstanced! : _unlit!);
+    private SceneShader ShaderFor(Material material, bool instanced) => material.Shading switch
+    {
+        ShadingKind.Lit or ShadingKind.Transparent => instanced ? _litInstanced! : _lit!,
+        ShadingKind.Heat => instanced ? _heatInstanced! : _heat!,
+        _ => instanced ? _unlitInstanced! : _unlit!,
+    };
 
     private InstanceBatch Batch(Mesh mesh, Material? material)
     {
@@ -102,6 +109,7 @@ public sealed unsafe partial class SceneRenderer
                 var material = batch.Material ?? PlainMaterial;
                 var shader = ShaderFor(material, instanced: true);
                 shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
+                shader.SetHeatSphere(batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
                 fixed (Matrix4x4* transforms = batch.Transforms) RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, batch.Count);
                 CountDraw(gpu.Mesh.TriangleCount * batch.Count);
             }
