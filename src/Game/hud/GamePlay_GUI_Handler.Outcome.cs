@@ -2,12 +2,6 @@ namespace PrimalScope.Game;
 
 public partial class GamePlay_GUI_Handler
 {
-    /// <summary>Saved key of the highest unlocked level of the first (dinosaur) level set.</summary>
-    public const string UnlockedKey = "Unlocked";
-
-    /// <summary>Saved key of the highest unlocked level of the second (wild-animal) level set.</summary>
-    public const string Unlocked2Key = "Unlocked2";
-
     /// <summary>Levels at or above this index never open the success panel (no level set is that long).</summary>
     public const int LevelLimit = 120;
 
@@ -36,7 +30,7 @@ public partial class GamePlay_GUI_Handler
     {
         Show(adsBanner, false);
         Time.TimeScale = WonTimeScale;
-        var key = MM_Script.CheckAnimal == 1 ? UnlockedKey : Unlocked2Key;
+        var key = SavedKeys.UnlockedOf(MM_Script.CheckAnimal);
         var unlocked = Prefs.GetInt(key);
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
         if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.SetInt(key, unlocked + 1);

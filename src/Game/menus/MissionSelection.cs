@@ -49,11 +49,11 @@ public partial class MissionSelection : Behaviour
     public void Start_()
     {
         ShowHeader();
-        UnlockedLevels = Prefs.GetInt(GamePlay_GUI_Handler.UnlockedKey);
-        Safarilevels = Prefs.GetInt(GamePlay_GUI_Handler.Unlocked2Key);
+        UnlockedLevels = Prefs.GetInt(SavedKeys.Unlocked);
+        Safarilevels = Prefs.GetInt(SavedKeys.Unlocked2);
         var openFace = OpenFace();
-        OpenButtons(DinoLevels, UnlockedLevels, GamePlay_GUI_Handler.UnlockedKey, openFace);
-        OpenButtons(SafariLevels, Safarilevels, GamePlay_GUI_Handler.Unlocked2Key, openFace);
+        OpenButtons(DinoLevels, UnlockedLevels, SavedKeys.Unlocked, openFace);
+        OpenButtons(SafariLevels, Safarilevels, SavedKeys.Unlocked2, openFace);
         if (UnlockedLevels >= SnowThreshold)
         {
             MenuPanels.Show(snowLockbtn, false);

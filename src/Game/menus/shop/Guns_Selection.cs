@@ -42,7 +42,7 @@ public partial class Guns_Selection : Behaviour
     protected override void Start()
     {
         Show(GunsPrefebs, true);
-        if (cash is not null) cash.Value = "$" + Prefs.GetInt(GamePlay_GUI_Handler.CoinsKey);
+        if (cash is not null) cash.Value = "$" + Prefs.GetInt(SavedKeys.Coins);
         // The buttons keep the state the scene gives them; only browsing and picking check the rifle.
         Show(Gun_Model, g_no, true);
         Show(Gun_Specification, g_no, true);
