@@ -34,7 +34,7 @@ public partial class GamePlay_GUI_Handler
         var unlocked = Prefs.GetInt(key);
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
         if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.SetInt(key, unlocked + 1);
-        if (completeCoinsText is not null) completeCoinsText.Value = totaloins.ToString();
+        if (completeCoinsText != null) completeCoinsText.Value = totaloins.ToString();
         Show(successPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
         LogMoment("GP_Success");
@@ -47,14 +47,14 @@ public partial class GamePlay_GUI_Handler
         Time.TimeScale = FailedTimeScale;
         Show(failedPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
-        if (failCoinsText is not null) failCoinsText.Value = totaloins.ToString();
+        if (failCoinsText != null) failCoinsText.Value = totaloins.ToString();
         LogMoment("GP_Fail");
     }
 
     public void Lev_Fail_Text()
     {
         if (CrossHair_Image != null && CrossHair_Image.ActiveSelf) CrossHair_Image.SetActive(false);
-        if (failedText is null) return;
+        if (failedText == null) return;
         failedText.GameObject.SetActive(true);
         failedText.Value = FailedMessage;
     }
@@ -62,6 +62,6 @@ public partial class GamePlay_GUI_Handler
     public void Lev_Fail_Wait()
     {
         Level_Failed();
-        if (failedText is not null) failedText.GameObject.SetActive(false);
+        if (failedText != null) failedText.GameObject.SetActive(false);
     }
 }

@@ -38,6 +38,6 @@ public partial class GamePlay_GUI_Handler
     private static void SetText(GameObject? holder, string value)
     {
         var text = holder != null ? holder.GetComponent<Text>() : null;
-        if (text is not null) text.Value = value;
+        if (text != null) text.Value = value;
     }
 }

@@ -48,7 +48,7 @@ public partial class MM_Script : Behaviour
         Time.TimeScale = 1f;
         instance = this;
         Global_Scripts.CurrLevelIndex = Prefs.GetInt(SavedKeys.CurrentMission);
-        if (cash is not null) cash.Value = Prefs.GetInt(SavedKeys.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (cash != null) cash.Value = Prefs.GetInt(SavedKeys.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     protected override void Start()

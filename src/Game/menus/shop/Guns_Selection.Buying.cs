@@ -12,7 +12,7 @@ public partial class Guns_Selection
             coins -= price;
             Prefs.SetInt(SavedKeys.Coins, coins);
             Prefs.SetInt(RifleShopPrices.OwnershipKey(g_no)!, 1);
-            if (cash is not null) cash.Value = "$ " + coins;
+            if (cash != null) cash.Value = "$ " + coins;
             Show(GunsBuy, false);
             Show(PurchasedText, true);
             Show(Selectbtn, true);
