@@ -61,7 +61,7 @@ public static partial class GameplayRig
         var halfWidth = s.Girth * s.Width * 0.5f;
         var parts = new List<GameObject>(2);
         var heart = template.Transform.FindDeep("Hit_" + CreatureZones.Heart);
-        if (heart is not null)
+        if (heart != null)
         {
             // A little wider than the chest, so the glow shows on both flanks.
             var glow = GlowPart("HeartGlow", heart, GlowMesh, HeartGlow, new Vector3(halfWidth * 1.08f, s.Girth * 0.22f, s.Girth * 0.26f));
@@ -69,7 +69,7 @@ public static partial class GameplayRig
             parts.Add(glow);
         }
         var head = template.Transform.FindDeep(CreatureSkeleton.Names[CreatureSkeleton.Head]);
-        if (head is not null)
+        if (head != null)
         {
             var breath = GlowPart("Breath", head, BreathMesh, BreathGlow, new Vector3(s.HeadSize * 0.45f, s.HeadSize * 0.4f, s.HeadSize * 0.9f));
             breath.Transform.LocalPosition = new Vector3(0f, -s.HeadSize * 0.15f, s.HeadLength * 0.95f);
