@@ -59,18 +59,25 @@ public sealed partial class CameraDraw
     /// <summary>Particle systems and trails, after every surface.</summary>
     public ReadOnlySpan<EffectDraw> Effects => _effects.Span;
 
-    /// <summary>True when this camera draws any renderer of <paramref name="gameObject"/> this frame.</summary>
+    /// <summary>True when this camera draws any renderer on <paramref name="gameObject"/> or below it this frame.</summary>
     public bool Draws(GameObject gameObject)
     {
         foreach (ref readonly var s in Opaque)
-            if (ReferenceEquals(s.Renderer.GameObject, gameObject)) return true;
+            if (IsWithin(s.Renderer, gameObject)) return true;
         foreach (ref readonly var s in Transparent)
-            if (ReferenceEquals(s.Renderer.GameObject, gameObject)) return true;
+            if (IsWithin(s.Renderer, gameObject)) return true;
         foreach (var batch in Batches)
             foreach (var r in batch.Sources)
-                if (ReferenceEquals(r.GameObject, gameObject)) return true;
+                if (IsWithin(r, gameObject)) return true;
         foreach (var e in Effects)
-            if (ReferenceEquals(e.Source.GameObject, gameObject)) return true;
+            if (IsWithin(e.Source, gameObject)) return true;
+        return false;
+    }
+
+    private static bool IsWithin(Renderer renderer, GameObject root)
+    {
+        for (var t = renderer.Transform; t is not null; t = t.Parent)
+            if (ReferenceEquals(t.GameObject, root)) return true;
         return false;
     }
 }
