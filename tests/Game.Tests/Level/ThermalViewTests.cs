@@ -57,10 +57,14 @@ public sealed class ThermalViewTests
 
     private static bool AllStandard() => Array.TrueForAll(Bodies(), b => b.SharedMaterial!.Shading != ShadingKind.Heat);
 
-    private static void AssertView(bool on)
+    private static void AssertView(HeadlessHost host, bool on)
     {
         Assert.Equal(on, LevelsHandler.isInfrared);
         Assert.Equal(on, Filter.Enabled);
+        // What the view camera draws: a grey, flat, darkened picture while the view is on, the plain one otherwise.
+        host.Step(1);
+        var filter = host.Renderer.For(GameObject.Find(GameplayRig.ViewCameraName)!.GetComponent<Camera>()!)!.Filter;
+        Assert.Equal(on, filter is { Desaturate: 1f, Contrast: < 1f, Brightness: < 1f });
         Assert.Equal(on, ThermalCamera.Enabled);
         Assert.Equal(!on, RenderSettings.Fog);
     }
@@ -69,12 +73,12 @@ public sealed class ThermalViewTests
     public void TheKeyRunsTheViewForItsPeriodThenTheButtonStaysLockedForAsLong()
     {
         using var host = StartPlaying();
-        AssertView(on: false);
+        AssertView(host, on: false);
         Assert.True(ThermalButton.Interactable);
         Assert.True(AllStandard());
 
         PressT(host);
-        AssertView(on: true);
+        AssertView(host, on: true);
         Assert.False(ThermalButton.Interactable);
         Assert.Equal(1, Prefs.GetInt(LevelsHandler.PressedKey));
         Assert.True(AllThermal());
@@ -90,7 +94,7 @@ public sealed class ThermalViewTests
         Assert.InRange(Gauge, 0.4f, 0.55f);
 
         Assert.True(host.StepUntil(() => !LevelsHandler.isInfrared, 200));
-        AssertView(on: false);
+        AssertView(host, on: false);
         Assert.True(AllStandard());
         // The extra glowing parts are not put away again.
         Assert.All(GameplayHost.Parts.Levels.Animals, a => Assert.True(a.Transform.FindDeep("Breath")!.GameObject.ActiveSelf));
@@ -98,15 +102,15 @@ public sealed class ThermalViewTests
 
         host.StepSeconds(4.8f);
         PressT(host);
-        AssertView(on: false);
+        AssertView(host, on: false);
         Assert.False(ThermalButton.Interactable);
 
         host.StepSeconds(0.3f);
         Assert.True(ThermalButton.Interactable);
         Assert.InRange(Gauge, 0f, 0.02f);
         PressT(host);
-        AssertView(on: true);
-        Assert.Equal(1f, Gauge, 2);
+        AssertView(host, on: true);
+        Assert.InRange(Gauge, 0.98f, 1f);
     }
 
     [Theory]
@@ -147,13 +151,13 @@ public sealed class ThermalViewTests
         Assert.True(host.StepUntil(() => levels.infraTime < 0.25f, 400));
         Assert.True(levels.infraTime >= InfraredHandler.SwitchBackTime);
         host.Step(1, 0.3f);
-        AssertView(on: false);
+        AssertView(host, on: false);
         Assert.True(AllThermal());
 
         host.StepSeconds(5.2f);
         Assert.True(AllThermal());
         PressT(host);
-        AssertView(on: true);
+        AssertView(host, on: true);
         host.StepSeconds(4f);
         Assert.True(AllThermal());
         Assert.True(host.StepUntil(AllStandard, 120));
@@ -188,7 +192,7 @@ public sealed class ThermalViewTests
         Assert.True(host.StepUntil(() => GameplayHost.Parts.Hud.ObjectiveOk.GameObject.ActiveInHierarchy, 60));
         GameplayHost.ConfirmObjective(host);
         host.Step(3);
-        AssertView(on: false);
+        AssertView(host, on: false);
         Assert.True(AllStandard());
     }
 }
