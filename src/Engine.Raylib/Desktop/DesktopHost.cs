@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
             Audio = static log => new RaylibAudioBackend(log),
         });
         Engine = _session.Engine;
-        _focusPause = new FocusSoundPause(Engine);
+        _focusPause = new FocusSoundPause();
         _renderer.ScreenshotTaken += OnScreenshotTaken;
         _window.FocusChanged += OnFocusChanged;
     }
@@ -57,7 +57,6 @@ public sealed class DesktopHost : IDisposable
     public DesktopRunResult Run()
     {
         _options.BeforeStartScene?.Invoke();
-        // Built now, so that the first stepped frame already shows it.
         _session.StartScene(_options.StartScene);
 
         var frame = 0;
@@ -94,7 +93,7 @@ public sealed class DesktopHost : IDisposable
     private void CaptureAgain(string path)
     {
         _renderer.RequestScreenshot(path);
-        _renderer.Render(Engine);
+        _renderer.RenderAgain();
     }
 
     private void LogStartTime()

@@ -1,8 +1,8 @@
 namespace PrimalScope.Engine;
 
 /// <summary>
-/// Runs the engine without a window: no drawing or sound, scripted input, and a clock that advances by the frame
-/// time it is given. The game's tests and acceptance tests drive the game through this surface.
+/// Runs the engine without a window: recorded drawing, null sound, scripted input, and a clock that advances by
+/// the frame time it is given. The game's tests and acceptance tests drive the game through this surface.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
@@ -12,7 +12,7 @@ public sealed partial class HeadlessHost : IDisposable
 
     public HeadlessHost(HostOptions? options = null)
     {
-        _session = new HostSession(options ?? new HeadlessOptions(), new HostBackends { Input = Input, WebOpener = WebOpener });
+        _session = new HostSession(options ?? new HeadlessOptions(), new HostBackends { Input = Input, WebOpener = WebOpener, Renderer = Renderer });
         Engine = _session.Engine;
     }
 

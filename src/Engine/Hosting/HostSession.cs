@@ -45,19 +45,24 @@ public sealed class HostSession : IDisposable
     /// <summary>Asks for a scene by name; it is built at the end of the next frame.</summary>
     public void LoadScene(string name)
     {
-        if (Engine.Scenes.IndexOf(name) < 0) throw new ArgumentException($"scene '{name}' is not in the build list", nameof(name));
+        RequireScene(name);
         Engine.Scenes.Load(name);
     }
 
     /// <summary>Builds a scene at once, so that the first frame stepped afterwards already runs it.</summary>
     public void StartScene(string name)
     {
-        LoadScene(name);
-        Engine.Scenes.EndOfFrame();
+        RequireScene(name);
+        Engine.StartScene(name);
     }
 
     /// <summary>Runs one frame of <paramref name="frameTime"/> real seconds.</summary>
     public void Step(float frameTime) => Engine.Step(frameTime);
+
+    private void RequireScene(string name)
+    {
+        if (Engine.Scenes.IndexOf(name) < 0) throw new ArgumentException($"scene '{name}' is not in the build list", nameof(name));
+    }
 
     /// <summary>Shuts the engine down, then the sound device it made, then removes a temporary data folder.</summary>
     public void Dispose()
