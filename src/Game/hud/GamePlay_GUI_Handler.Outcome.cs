@@ -39,7 +39,7 @@ public partial class GamePlay_GUI_Handler
         var key = MM_Script.CheckAnimal == 1 ? UnlockedKey : Unlocked2Key;
         var unlocked = Prefs.GetInt(key);
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
-        if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.SetInt(key, unlocked + 1);
+        if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.AddInt(key, 1);
         if (completeCoinsText is not null) completeCoinsText.Value = totaloins.ToString();
         Show(successPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);

@@ -33,7 +33,7 @@ public partial class GamePlay_GUI_Handler
         Show(ScoreText, true);
         SetText(hitText, zone);
         SetText(ScoreText, score);
-        Prefs.SetInt(CoinsKey, Prefs.GetInt(CoinsKey) + coins);
+        Prefs.AddInt(CoinsKey, coins);
         totaloins += coins;
         Invoke(nameof(text_off), HitTextTime);
     }

@@ -114,9 +114,13 @@ public class QualitySettingsAdjuster : Behaviour
         var (width, height) = DeviceResolution();
         screenWidth = width;
         screenHeight = height;
-        Prefs.SetInt(OriginalWidthKey, width);
-        Prefs.SetInt(OriginalHeightKey, height);
-        Prefs.SetInt(GotOriginalsKey, 1);
+        // The flag is never saved without the sizes it vouches for.
+        Prefs.WriteTogether(() =>
+        {
+            Prefs.SetInt(OriginalWidthKey, width);
+            Prefs.SetInt(OriginalHeightKey, height);
+            Prefs.SetInt(GotOriginalsKey, 1);
+        });
     }
 
     /// <summary>One step down, always a share of the device's own resolution; saved for the next gameplay scene.</summary>
@@ -130,19 +134,15 @@ public class QualitySettingsAdjuster : Behaviour
         var width = (int)MathF.Floor(w);
         var height = (int)MathF.Floor(h);
         SetResolution(width, height);
-        Prefs.SetInt(WidthKey, width);
-        Prefs.SetInt(HeightKey, height);
-        if (counter == 0)
+        // Saved before the raise: the next gameplay scene repeats the factor in use before going lower.
+        var saved = counter == 0 ? 1 : counter;
+        Prefs.WriteTogether(() =>
         {
-            counter = 1;
-            Prefs.SetInt(CounterKey, counter);
-        }
-        else
-        {
-            // Saved before the raise: the next gameplay scene repeats the factor in use before going lower.
-            Prefs.SetInt(CounterKey, counter);
-            counter++;
-        }
+            Prefs.SetInt(WidthKey, width);
+            Prefs.SetInt(HeightKey, height);
+            Prefs.SetInt(CounterKey, saved);
+        });
+        counter = saved == counter ? counter + 1 : saved;
     }
 
     /// <summary>Back to the device's own resolution; the reduction starts again from 90 %.</summary>
@@ -151,8 +151,11 @@ public class QualitySettingsAdjuster : Behaviour
         if (Prefs.HasKey(GotOriginalsKey))
         {
             UseOriginalResolution();
-            Prefs.DeleteKey(WidthKey);
-            Prefs.DeleteKey(CounterKey);
+            Prefs.WriteTogether(() =>
+            {
+                Prefs.DeleteKey(WidthKey);
+                Prefs.DeleteKey(CounterKey);
+            });
         }
         counter = 0;
         timer = 0f;

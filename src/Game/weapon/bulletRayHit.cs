@@ -80,7 +80,7 @@ public class bulletRayHit : Behaviour
             Show(screen.ScoreText, zone.ScoreText);
             screen.totaloins += zone.Coins;
         }
-        Prefs.SetInt(CoinsKey, Prefs.GetInt(CoinsKey) + zone.Coins);
+        Prefs.AddInt(CoinsKey, zone.Coins);
         if (screen != null) screen.hitText_Off();
         Bullet_hitted = true;
     }
