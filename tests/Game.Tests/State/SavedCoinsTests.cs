@@ -14,18 +14,18 @@ public sealed class SavedCoinsTests
     {
         using var host = GameplayHost.Start(set: 2, level: 4);
         GameplayHost.ConfirmObjective(host);
-        Prefs.SetInt(GamePlay_GUI_Handler.CoinsKey, NearTheTop);
+        Prefs.SetInt(SavedKeys.Coins, NearTheTop);
 
         typeof(GamePlay_GUI_Handler).GetMethod(reward)!.Invoke(GameplayHost.Screen, null);
 
-        Assert.Equal(int.MaxValue, Prefs.GetInt(GamePlay_GUI_Handler.CoinsKey));
+        Assert.Equal(int.MaxValue, Prefs.GetInt(SavedKeys.Coins));
     }
 
     [Fact]
     public void AFollowedShotNearTheLargestBalanceStopsThere()
     {
         using var range = ShotScene.Start(build: () => ShotScene.Animal(40f, "Head"));
-        Prefs.SetInt(bulletRayHit.CoinsKey, NearTheTop);
+        Prefs.SetInt(SavedKeys.Coins, NearTheTop);
         range.ShootAndWait();
         Assert.Equal(int.MaxValue, range.Coins);
     }
@@ -45,7 +45,7 @@ public sealed class SavedCoinsTests
 
         // Once the file takes writes again the next save carries the whole purchase.
         Sql(file, "DROP TRIGGER lost_rifle");
-        Prefs.SetInt("Selection", 1);
+        Prefs.SetInt(SavedKeys.Selection, 1);
         Assert.Equal("950000", Sql(file, "SELECT value FROM prefs WHERE key = 'Coins'"));
         Assert.Equal("1", Sql(file, "SELECT value FROM prefs WHERE key = 'Gun3'"));
     }

@@ -6,7 +6,7 @@ public partial class Guns_Selection
     public void buy_Guns()
     {
         var price = RifleShopPrices.Price(g_no);
-        var coins = Prefs.GetInt(GamePlay_GUI_Handler.CoinsKey);
+        var coins = Prefs.GetInt(SavedKeys.Coins);
         if (price > 0 && coins >= price)
         {
             coins -= price;
@@ -14,10 +14,10 @@ public partial class Guns_Selection
             // Coins down and rifle owned are saved as one: a crash between them must not take the coins alone.
             Prefs.WriteTogether(() =>
             {
-                Prefs.SetInt(GamePlay_GUI_Handler.CoinsKey, coins);
+                Prefs.SetInt(SavedKeys.Coins, coins);
                 Prefs.SetInt(owned, 1);
             });
-            if (cash is not null) cash.Value = "$ " + coins;
+            if (cash != null) cash.Value = "$ " + coins;
             Show(GunsBuy, false);
             Show(PurchasedText, true);
             Show(Selectbtn, true);
