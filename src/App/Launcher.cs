@@ -24,6 +24,11 @@ public static class Launcher
             output.Write(LaunchOptionsParser.Usage(BuildList.Names));
             return Success;
         }
+        if (parsed.VersionRequested)
+        {
+            output.WriteLine(AppVersion.Title);
+            return Success;
+        }
         if (parsed.Options is not { } options) return Refuse(error, parsed.Error!);
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
@@ -41,15 +46,17 @@ public static class Launcher
             if (DataFolder.Prepare(folder) is not null) return Refuse(error, $"the screenshot cannot be written: the folder '{folder}' is not writable");
         }
 
+        GameScenes.Register();
         using var host = DesktopHost.Create(HostOptions(options, dataFolder, screenshot), out var windowProblem);
         if (host is null)
         {
             error.WriteLine($"PrimalScope: {windowProblem}");
             return RunFailed;
         }
-        var status = host.Run();
-        if (status != Success) error.WriteLine($"PrimalScope: the screenshot could not be written to '{screenshot}'");
-        return status;
+        var result = host.Run();
+        if (result.ScreenshotSaved) return Success;
+        error.WriteLine($"PrimalScope: the screenshot could not be written to '{result.UnsavedScreenshot}'");
+        return RunFailed;
     }
 
     /// <summary>The host's settings for these options: window, device profile, network, seed and frame limit.</summary>
@@ -64,6 +71,7 @@ public static class Launcher
         FullScreen = options.FullScreen ?? false,
         Frames = options.Frames,
         ScreenshotPath = screenshot,
+        Title = AppVersion.Title,
         Scenes = BuildList.For(options.Environment),
         StartScene = options.Set is null ? options.Scene : GameplayScene.Name,
         BeforeStartScene = options.Set is { } set

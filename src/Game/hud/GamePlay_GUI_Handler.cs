@@ -89,7 +89,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
         if (Input.GetKeyDown(Key.Escape) && !FullScreenAds.IsOpen) TogglePause();
         if (!loading) return;
         AudioListener.Pause = true;
-        if (loadingimage is null) return;
+        if (loadingimage == null) return;
         loadingimage.FillAmount += 0.25f * Time.DeltaTime;
         if (loadingimage.FillAmount >= 1f)
         {
@@ -100,7 +100,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
 
     private void UpdateHuntedAnimal()
     {
-        if (HuntedAnimal is null) return;
+        if (HuntedAnimal == null) return;
         var killed = DamageManager.KilledAnimal;
         var goal = KillGoal;
         if (killed == _shownKills && goal == _shownGoal) return;
@@ -126,12 +126,5 @@ public partial class GamePlay_GUI_Handler : Behaviour
         foreach (var model in models) Show(model, false);
         if ((uint)index < (uint)models.Length) Show(models[index], true);
         else if (models.Length > 0) DebugLog.LogError($"Gameplay screen: rifle {index} has no entry in {list} ({models.Length} rifles)");
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        bodycounts = 0;
-        headcounts = 0;
     }
 }

@@ -24,12 +24,12 @@ public class HudReadouts : Behaviour
         var holding = look != null && look.LookEnabled && Global_Scripts.GameStarted &&
                       (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift));
         GamePlay_GUI_Handler.Show(breathGauge, holding);
-        if (holding && breathFill is not null) breathFill.FillAmount = 1f - look!.BreathMultiplier;
+        if (holding && breathFill != null) breathFill.FillAmount = 1f - look!.BreathMultiplier;
     }
 
     private void ShowAmmo(int rounds, int reserve)
     {
-        if (ammoText is null || (rounds == _shownRounds && reserve == _shownReserve)) return;
+        if (ammoText == null || (rounds == _shownRounds && reserve == _shownReserve)) return;
         _shownRounds = rounds;
         _shownReserve = reserve;
         ammoText.Value = rounds.ToString(CultureInfo.InvariantCulture) + " / " + reserve.ToString(CultureInfo.InvariantCulture);

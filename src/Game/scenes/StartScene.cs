@@ -46,8 +46,6 @@ public static class StartScene
         Current = new Parts { Manager = ads, Splash = ads.userspalsh, ConsentPanel = consent, Continue = go, Privacy = privacy };
     }
 
-    internal static void ResetStatics() => Current = null;
-
     // A child of the persistent object, so the splash still covers the menu's first moments.
     private static GameObject BuildSplash(GameObject root)
     {
@@ -76,7 +74,8 @@ public static class StartScene
         var buttonSkin = new Sprite(SharedContent.Instance.Menus.ButtonSkin);
         foreach (var button in new[] { privacy, go })
         {
-            if (button.TargetGraphic is Image image) image.Sprite = buttonSkin;
+            var face = button.TargetGraphic as Image;
+            if (face != null) face.Sprite = buttonSkin;
         }
         return (dim.GameObject, go, privacy);
     }

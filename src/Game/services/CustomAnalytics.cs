@@ -13,8 +13,6 @@ public static class CustomAnalytics
     /// <summary>Cached consent answer; -1 until first read.</summary>
     public static int ConsentValue = -1;
 
-    internal static void ResetStatics() => ConsentValue = -1;
-
     public static void logLevelStarted(string level, string levelNo) => Guarded(() =>
     {
         Require(level, levelNo);
@@ -69,7 +67,7 @@ public static class CustomAnalytics
     /// <summary>The saved consent answer; re-read while it is 0 or 1, kept once it is 2 or more.</summary>
     public static int getConsentValue()
     {
-        if (ConsentValue <= 1) ConsentValue = Prefs.GetInt("ConsentValue", 0);
+        if (ConsentValue <= 1) ConsentValue = Prefs.GetInt(SavedKeys.ConsentValue, 0);
         return ConsentValue;
     }
 

@@ -28,6 +28,6 @@ internal static class HouseAdCatalogue
     }
 
     private static bool AnyEnvironmentLocked() =>
-        Prefs.GetInt(GamePlay_GUI_Handler.UnlockedKey) < MissionSelection.DesertThreshold ||
-        Prefs.GetInt(GamePlay_GUI_Handler.Unlocked2Key) < MissionSelection.DesertThreshold2;
+        Prefs.GetInt(SavedKeys.Unlocked) < MissionSelection.DesertThreshold ||
+        Prefs.GetInt(SavedKeys.Unlocked2) < MissionSelection.DesertThreshold2;
 }

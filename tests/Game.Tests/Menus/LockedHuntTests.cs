@@ -16,8 +16,8 @@ public sealed class LockedHuntTests
     {
         using var host = MenuHost.Start(() =>
         {
-            Prefs.SetInt(GamePlay_GUI_Handler.UnlockedKey, dinoProgress);
-            Prefs.SetInt(GamePlay_GUI_Handler.Unlocked2Key, wildProgress);
+            Prefs.SetInt(SavedKeys.Unlocked, dinoProgress);
+            Prefs.SetInt(SavedKeys.Unlocked2, wildProgress);
         });
         var parts = MenuHost.Parts;
         host.Click(parts.Play);

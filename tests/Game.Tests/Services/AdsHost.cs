@@ -10,7 +10,6 @@ internal sealed class AdsHost : IDisposable
 
     public AdsHost(int memoryMb = 4096, bool online = true, bool firstLaunch = false)
     {
-        _ = GameScenes.BuildList;
         Host = new HeadlessHost(new HeadlessOptions
         {
             Scenes = [.. GameScenes.BuildList, new SceneDefinition(HudScene, BuildHud)],
@@ -18,7 +17,7 @@ internal sealed class AdsHost : IDisposable
             InternetReachable = online,
         });
         Network = AdsRecordingNetwork.Install();
-        if (!firstLaunch) Prefs.SetInt(ZentrikAdsManager.FirstKey, 1);
+        if (!firstLaunch) Prefs.SetInt(SavedKeys.First, 1);
         Host.LoadScene(StartScene.Name);
         Network.LoadBanners();
         Network.Calls.Clear();

@@ -10,7 +10,7 @@ public sealed class HouseAdsTests : IDisposable
     public HouseAdsTests()
     {
         _host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
-        Prefs.SetInt(ZentrikAdsManager.FirstKey, 1);
+        Prefs.SetInt(SavedKeys.First, 1);
         _host.LoadScene(StartScene.Name);
         Assert.True(_host.StepUntil(() => _host.ActiveScene.Name == MenuScene.Name));
         // Past the splash, with every ad loaded.
@@ -100,8 +100,8 @@ public sealed class HouseAdsTests : IDisposable
     public void FullScreenAdsNeverPromoteWhatThePlayerAlreadyHas()
     {
         for (var rifle = 1; rifle <= 5; rifle++) Prefs.SetInt(RifleShopPrices.OwnershipKey(rifle)!, 1);
-        Prefs.SetInt(GamePlay_GUI_Handler.UnlockedKey, MissionSelection.DesertThreshold);
-        Prefs.SetInt(GamePlay_GUI_Handler.Unlocked2Key, MissionSelection.DesertThreshold2 - 1);
+        Prefs.SetInt(SavedKeys.Unlocked, MissionSelection.DesertThreshold);
+        Prefs.SetInt(SavedKeys.Unlocked2, MissionSelection.DesertThreshold2 - 1);
         var seen = new HashSet<string>();
         for (var ad = 0; ad < 8; ad++)
         {
