@@ -46,15 +46,17 @@ public static class Launcher
             if (DataFolder.Prepare(folder) is not null) return Refuse(error, $"the screenshot cannot be written: the folder '{folder}' is not writable");
         }
 
+        GameScenes.Register();
         using var host = DesktopHost.Create(HostOptions(options, dataFolder, screenshot), out var windowProblem);
         if (host is null)
         {
             error.WriteLine($"PrimalScope: {windowProblem}");
             return RunFailed;
         }
-        var status = host.Run();
-        if (status != Success) error.WriteLine($"PrimalScope: the screenshot could not be written to '{screenshot}'");
-        return status;
+        var result = host.Run();
+        if (result.ScreenshotSaved) return Success;
+        error.WriteLine($"PrimalScope: the screenshot could not be written to '{result.UnsavedScreenshot}'");
+        return RunFailed;
     }
 
     /// <summary>The host's settings for these options: window, device profile, network, seed and frame limit.</summary>

@@ -33,11 +33,7 @@ public sealed class GameEngine : IDisposable
         Audio = new AudioSystem();
         Interface = new InterfaceSystem();
         Rendering = new RenderRegistry();
-        Created?.Invoke(this);
     }
-
-    /// <summary>Raised when an engine has been put together, before any scene loads; the game puts its static state back here.</summary>
-    public static event Action<GameEngine>? Created;
 
     /// <summary>Raised once as the engine shuts down, before its preferences and log close, to write out what is still held.</summary>
     public event Action? Disposing;

@@ -90,6 +90,4 @@ public class bulletRayHit : Behaviour
         var text = label.GetComponent<Text>();
         if (text != null) text.Value = value;
     }
-
-    internal static void ResetStatics() => Bullet_hitted = false;
 }
