@@ -146,6 +146,4 @@ public partial class HuntingField : Behaviour
         var half = TerrainGenerator.HuntingHalfSize - 10f;
         return Ground.GroundPoint(Math.Clamp(p.X, -half, half), Math.Clamp(p.Z, -half, half));
     }
-
-    internal static void ResetStatics() => instance = null;
 }

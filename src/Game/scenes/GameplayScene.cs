@@ -54,6 +54,7 @@ public static partial class GameplayScene
         EquipCreatures(creatures);
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
         hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
+        BuildThermalButton(hud, levels);
 
         var weather = new GameObject("Weather", player.View.Transform);
         var snowfall = EngineObject.Instantiate(Weather.Snowfall(), weather.Transform);
@@ -113,6 +114,4 @@ public static partial class GameplayScene
         theming.desertterrain = materials.Desert;
         theming.forestterrainlow = materials.ForestLowDetail;
     }
-
-    internal static void ResetStatics() => Current = null;
 }
