@@ -56,7 +56,7 @@ public sealed class RealFramesBenchmark : IBenchmark
 
         var frames = new double[MeasuredFrames];
         double frameSum = 0, drawSum = 0;
-        long drawCalls = 0, triangles = 0;
+        long drawCalls = 0, interfaceCalls = 0, triangles = 0;
         for (var frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
         {
             scene.EveryFrame(host, frame);
@@ -68,6 +68,7 @@ public sealed class RealFramesBenchmark : IBenchmark
             frameSum += elapsed;
             drawSum += drawer.DrawMilliseconds;
             drawCalls += drawer.Stats.DrawCalls;
+            interfaceCalls += drawer.Stats.InterfaceDrawCalls;
             triangles += drawer.Stats.Triangles;
         }
         host.Engine.Renderer = host.Renderer;
@@ -78,6 +79,7 @@ public sealed class RealFramesBenchmark : IBenchmark
         report.Goal($"{name}.p95", Bench.Measure.Percentile(frames, 0.95), "ms", "<=", 16.7);
         report.Figure($"{name}.p99", Bench.Measure.Percentile(frames, 0.99), "ms");
         report.Goal($"{name}.draw-calls", drawCalls / (double)MeasuredFrames, "calls", "<=", 100);
+        report.Figure($"{name}.interface-draw-calls", interfaceCalls / (double)MeasuredFrames, "calls");
         report.Figure($"{name}.triangles", triangles / (double)MeasuredFrames, "triangles");
         report.Figure($"{name}.update-share", 100 * (frameSum - drawSum) / frameSum, "%");
         return median;
