@@ -20,7 +20,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
 
     private readonly MeshCache _meshes = new();
-    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced;
+    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced;
     private SkyShader? _sky, _skyCube;
     private FilterShader? _filter;
     private RenderTexture2D _target, _spare;
@@ -102,6 +102,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _unlit?.Dispose();
         _litInstanced?.Dispose();
         _unlitInstanced?.Dispose();
+        _heat?.Dispose();
+        _heatInstanced?.Dispose();
         _sky?.Dispose();
         _skyCube?.Dispose();
         _filter?.Dispose();
@@ -117,6 +119,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _unlit = new SceneShader(lit: false, instanced: false);
         _litInstanced = new SceneShader(lit: true, instanced: true);
         _unlitInstanced = new SceneShader(lit: false, instanced: true);
+        _heat = SceneShader.Heat(instanced: false);
+        _heatInstanced = SceneShader.Heat(instanced: true);
         _sky = new SkyShader(cube: false);
         _skyCube = new SkyShader(cube: true);
         _filter = new FilterShader();

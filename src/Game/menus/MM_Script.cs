@@ -64,7 +64,7 @@ public partial class MM_Script : Behaviour
             MenuPanels.Show(MainMenuPanel, true);
             MenuPanels.Show(LevelSelection, false);
         }
-        AdMoments.SmallBanner();
+        AdMoments.SwapToSmall();
     }
 
     public void LoadEnv(int j) => CheckEnv = j;
@@ -115,14 +115,5 @@ public partial class MM_Script : Behaviour
     {
         MenuPanels.Show(MainMenuPanel, true);
         MenuPanels.Click();
-    }
-
-    internal static void ResetStatics()
-    {
-        CheckAnimal = 1;
-        CheckEnv = 1;
-        NextLevel = false;
-        index = 0;
-        instance = null;
     }
 }
