@@ -66,7 +66,7 @@ public sealed class ObjectiveChainTests
     }
 
     [Fact]
-    public void TheDeathOfACharacterTaggedEnemyIsCountedOnce()
+    public void TheDeathOfACharacterTaggedEnemyReachesTheCounter()
     {
         DamageCharacter? poacher = null;
         using var bench = MissionBench.Start(3, [Kill], objects: 2, build: _ =>
