@@ -222,7 +222,7 @@ internal sealed class ShapeBuilder
         return _slotUv;
     }
 
-    private int Scaled(int count) => Math.Max(3, (int)MathF.Round(count * Detail));
+    private int Scaled(int count) => Math.Max(Math.Min(count, 3), (int)MathF.Round(count * Detail));
 
     /// <summary>Each corner's normal averaged with the corners at the same place on the same bone that face within 60 degrees of it.</summary>
     private Vector3[] SmoothNormals()
