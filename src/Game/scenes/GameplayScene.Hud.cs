@@ -72,27 +72,12 @@ public static partial class GameplayScene
         var banner = Ui.Panel(root, "AdsBanner", new Color(0f, 0f, 0f, 0f)).Place(Ui.Bottom, Vector2.Zero, new Vector2(728f, 90f));
         banner.RaycastTarget = false;
         screen.adsBanner = banner.GameObject;
-        var pause = Ui.Button(root, "Pause", "II", screen.OnTapPause, 30).Place(Ui.TopRight, new Vector2(-16f, 16f), new Vector2(64f, 56f));
+        Ui.Button(root, "Pause", "II", screen.OnTapPause, 30).Place(Ui.TopRight, new Vector2(-16f, 16f), new Vector2(64f, 56f));
 
-        var hud = BuildPanels(root, screen, shared);
         return new GameplayHud
         {
-            Canvas = canvas,
             Screen = screen,
-            Timer = timer,
-            Tallies = tallies,
-            Briefing = hud.Briefing,
-            ObjectiveOk = hud.ObjectiveOk,
-            Pause = pause,
-            Resume = hud.Resume,
-            PauseRestart = hud.PauseRestart,
-            PauseHome = hud.PauseHome,
-            SuccessNext = hud.SuccessNext,
-            SuccessRestart = hud.SuccessRestart,
-            SuccessHome = hud.SuccessHome,
-            FailedRestart = hud.FailedRestart,
-            FailedHome = hud.FailedHome,
-            TutorialClose = hud.TutorialClose,
+            ObjectiveOk = BuildPanels(root, screen, shared),
             Rig = new GameplayRigHud
             {
                 simpleAim = aim,

@@ -7,10 +7,8 @@ public static partial class GameplayScene
     /// <summary>Seconds the "good hunting" note stays after the objective is confirmed.</summary>
     private const float ConfirmNoteTime = 2.5f;
 
-    private sealed record PanelButtons(TypingText Briefing, Button ObjectiveOk, Button Resume, Button PauseRestart, Button PauseHome,
-        Button SuccessNext, Button SuccessRestart, Button SuccessHome, Button FailedRestart, Button FailedHome, Button TutorialClose);
-
-    private static PanelButtons BuildPanels(RectLayout root, GamePlay_GUI_Handler screen, SharedContent shared)
+    /// <summary>The briefing, pause, outcome, loading and tutorial panels; returns the briefing's OK button.</summary>
+    private static Button BuildPanels(RectLayout root, GamePlay_GUI_Handler screen, SharedContent shared)
     {
         // The briefing: typed objective and OK, which also sends the level's targets out.
         var objective = Panel(root, "ObjectivePanel", new Vector2(760f, 300f), "OBJECTIVE");
@@ -32,24 +30,24 @@ public static partial class GameplayScene
         screen.Cfpanel = confirm.GameObject;
 
         var paused = Panel(root, "PausedPanel", new Vector2(420f, 380f), "PAUSED");
-        var resume = PanelButton(paused, "Resume", "RESUME", screen.OnTapResume, 0);
-        var pauseRestart = PanelButton(paused, "Restart", "RESTART", screen.OnTapRestart, 1);
-        var pauseHome = PanelButton(paused, "Home", "HOME", screen.OnTapHome, 2);
+        PanelButton(paused, "Resume", "RESUME", screen.OnTapResume, 0);
+        PanelButton(paused, "Restart", "RESTART", screen.OnTapRestart, 1);
+        PanelButton(paused, "Home", "HOME", screen.OnTapHome, 2);
         paused.GameObject.SetActive(false);
         screen.pausedPanel = paused.GameObject;
 
         var success = Panel(root, "SuccessPanel", new Vector2(480f, 460f), "LEVEL COMPLETE");
         screen.completeCoinsText = CoinsText(success, shared);
-        var next = PanelButton(success, "Next", "NEXT", screen.OnTapNext, 1);
-        var successRestart = PanelButton(success, "Restart", "RESTART", screen.OnTapRestart_Success, 2);
-        var successHome = PanelButton(success, "Home", "HOME", screen.OnTapHome, 3);
+        PanelButton(success, "Next", "NEXT", screen.OnTapNext, 1);
+        PanelButton(success, "Restart", "RESTART", screen.OnTapRestart_Success, 2);
+        PanelButton(success, "Home", "HOME", screen.OnTapHome, 3);
         success.GameObject.SetActive(false);
         screen.successPanel = success.GameObject;
 
         var failed = Panel(root, "FailedPanel", new Vector2(480f, 380f), "LEVEL FAILED");
         screen.failCoinsText = CoinsText(failed, shared);
-        var failedRestart = PanelButton(failed, "Restart", "RESTART", screen.OnTapRestart, 1);
-        var failedHome = PanelButton(failed, "Home", "HOME", screen.OnTapHome, 2);
+        PanelButton(failed, "Restart", "RESTART", screen.OnTapRestart, 1);
+        PanelButton(failed, "Home", "HOME", screen.OnTapHome, 2);
         failed.GameObject.SetActive(false);
         screen.failedPanel = failed.GameObject;
 
@@ -65,11 +63,11 @@ public static partial class GameplayScene
 
         var tutorial = Ui.Image(root, "TutorialImg", new Sprite(shared.Menus.Tutorial)).Place(Ui.Center, new Vector2(0f, 0f), new Vector2(900f, 560f));
         tutorial.PreserveAspect = true;
-        var close = Ui.Button(tutorial, "Close", "X", screen.CloseTutorial, 30).Place(Ui.TopRight, new Vector2(-8f, 8f), new Vector2(56f, 56f));
+        Ui.Button(tutorial, "Close", "X", screen.CloseTutorial, 30).Place(Ui.TopRight, new Vector2(-8f, 8f), new Vector2(56f, 56f));
         tutorial.GameObject.SetActive(false);
         screen.TutorialImg = tutorial.GameObject;
 
-        return new PanelButtons(briefing, ok, resume, pauseRestart, pauseHome, next, successRestart, successHome, failedRestart, failedHome, close);
+        return ok;
     }
 
     private static Image Panel(RectLayout root, string name, Vector2 size, string title)

@@ -23,10 +23,14 @@ internal static class MenuHost
         });
         beforeMenu?.Invoke();
         host.LoadScene(MenuScene.Name);
+        _host = host;
         return host;
     }
 
-    public static MenuScene.Parts Parts => MenuScene.Current ?? throw new InvalidOperationException("the menu scene has not been built");
+    private static HeadlessHost? _host;
+
+    /// <summary>The pieces of the menu scene of the host started last.</summary>
+    public static MenuParts Parts => new(_host ?? throw new InvalidOperationException("no menu host has started"));
 
     public static bool Shown(GameObject? panel) => panel != null && panel.ActiveInHierarchy;
 

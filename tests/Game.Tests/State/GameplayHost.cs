@@ -12,10 +12,14 @@ internal static class GameplayHost
         });
         GameScenes.StartLevel(set, environment, level, 0);
         host.LoadScene(GameplayScene.Name);
+        _host = host;
         return host;
     }
 
-    public static GameplayParts Parts => GameplayScene.Current ?? throw new InvalidOperationException("the gameplay scene has not been built");
+    private static HeadlessHost? _host;
+
+    /// <summary>The pieces of the gameplay scene of the host started last.</summary>
+    public static GameplayParts Parts => new(_host ?? throw new InvalidOperationException("no gameplay host has started"));
 
     /// <summary>Confirms the briefing as the player would, by clicking OK.</summary>
     public static void ConfirmObjective(HeadlessHost host)
