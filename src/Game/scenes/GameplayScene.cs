@@ -51,6 +51,7 @@ public static partial class GameplayScene
         EquipCreatures(creatures);
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
         hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
+        BuildThermalButton(hud, levels);
 
         var weather = new GameObject("Weather", player.View.Transform);
         var snowfall = EngineObject.Instantiate(Weather.Snowfall(), weather.Transform);
