@@ -43,8 +43,9 @@ internal static class MenuHost
     /// <summary>Opens level selection of a set as a player would: play, then the set's forest.</summary>
     public static void OpenLevels(HeadlessHost host, int set)
     {
-        host.Click(Parts.Play);
-        host.Click(Parts.Hunts[set == 1 ? 0 : 3]);
+        var parts = new MenuParts(host);
+        host.Click(parts.Play);
+        host.Click(parts.Hunts[set == 1 ? 0 : 3]);
     }
 
     public static bool Clickable(GameObject levelButton) => levelButton.GetComponent<Button>()!.Interactable;

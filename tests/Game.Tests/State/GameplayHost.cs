@@ -24,9 +24,10 @@ internal static class GameplayHost
     /// <summary>Confirms the briefing as the player would, by clicking OK.</summary>
     public static void ConfirmObjective(HeadlessHost host)
     {
-        var tutorial = Parts.Hud.Screen.TutorialImg;
-        if (tutorial != null && tutorial.ActiveInHierarchy) host.Click(Parts.Hud.TutorialClose);
-        host.Click(Parts.Hud.ObjectiveOk);
+        var hud = new GameplayParts(host).Hud;
+        var tutorial = hud.Screen.TutorialImg;
+        if (tutorial != null && tutorial.ActiveInHierarchy) host.Click(hud.TutorialClose);
+        host.Click(hud.ObjectiveOk);
     }
 
     public static GamePlay_GUI_Handler Screen => Parts.Hud.Screen;
