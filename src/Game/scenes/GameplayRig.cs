@@ -71,7 +71,7 @@ public static partial class GameplayRig
         var handle = weapons.AddComponent<WeaponHandle>();
         handle.ViewCamera = view;
         handle.Look = look;
-        handle.PlayAllowed = static () => Global_Scripts.GameStarted;
+        handle.PlayAllowed = static () => Global_Scripts.GameStarted && !Global_Scripts.timeOver;
 
         var sight = new RifleSight(hud, view, rifleCamera, followCamera, followStart.Transform, time);
         var bullet = BuildBullet(rifles.BulletTemplate, followCamera.GetComponent<ActionCamera>()!, sounds);

@@ -23,14 +23,11 @@ internal static class MenuHost
         });
         beforeMenu?.Invoke();
         host.LoadScene(MenuScene.Name);
-        _host = host;
         return host;
     }
 
-    private static HeadlessHost? _host;
-
-    /// <summary>The pieces of the menu scene of the host started last.</summary>
-    public static MenuParts Parts => new(_host ?? throw new InvalidOperationException("no menu host has started"));
+    /// <summary>The pieces of the running menu scene.</summary>
+    public static MenuParts Parts => new(new SceneLookup(GameEngine.Current));
 
     public static bool Shown(GameObject? panel) => panel != null && panel.ActiveInHierarchy;
 
@@ -43,7 +40,7 @@ internal static class MenuHost
     /// <summary>Opens level selection of a set as a player would: play, then the set's forest.</summary>
     public static void OpenLevels(HeadlessHost host, int set)
     {
-        var parts = new MenuParts(host);
+        var parts = new MenuParts(host.Objects);
         host.Click(parts.Play);
         host.Click(parts.Hunts[set == 1 ? 0 : 3]);
     }

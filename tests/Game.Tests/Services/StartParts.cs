@@ -1,11 +1,11 @@
 namespace PrimalScope.Game.Tests;
 
-/// <summary>The pieces the start scene built, found through the host by type and name when it is running.</summary>
-internal sealed class StartParts(HeadlessHost host)
+/// <summary>The pieces the start scene built, found through the engine by type and name when it is running.</summary>
+internal sealed class StartParts(SceneLookup scene)
 {
-    public ZentrikAdsManager Manager { get; } = host.FindOfType<ZentrikAdsManager>();
+    public ZentrikAdsManager Manager { get; } = scene.FindOfType<ZentrikAdsManager>();
     public GameObject Splash => Manager.userspalsh!;
     public GameObject ConsentPanel => Manager.consentPanel!;
-    public Button Continue { get; } = host.Find<Button>("consentPanel/Box/Continue");
-    public Button Privacy { get; } = host.Find<Button>("consentPanel/Box/PrivacyPolicy");
+    public Button Continue { get; } = scene.Find<Button>("consentPanel/Box/Continue");
+    public Button Privacy { get; } = scene.Find<Button>("consentPanel/Box/PrivacyPolicy");
 }

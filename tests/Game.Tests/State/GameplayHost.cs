@@ -12,19 +12,16 @@ internal static class GameplayHost
         });
         GameScenes.StartLevel(set, environment, level, 0);
         host.LoadScene(GameplayScene.Name);
-        _host = host;
         return host;
     }
 
-    private static HeadlessHost? _host;
-
-    /// <summary>The pieces of the gameplay scene of the host started last.</summary>
-    public static GameplayParts Parts => new(_host ?? throw new InvalidOperationException("no gameplay host has started"));
+    /// <summary>The pieces of the running gameplay scene.</summary>
+    public static GameplayParts Parts => new(new SceneLookup(GameEngine.Current));
 
     /// <summary>Confirms the briefing as the player would, by clicking OK.</summary>
     public static void ConfirmObjective(HeadlessHost host)
     {
-        var hud = new GameplayParts(host).Hud;
+        var hud = new GameplayParts(host.Objects).Hud;
         var tutorial = hud.Screen.TutorialImg;
         if (tutorial != null && tutorial.ActiveInHierarchy) host.Click(hud.TutorialClose);
         host.Click(hud.ObjectiveOk);
