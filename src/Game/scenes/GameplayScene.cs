@@ -47,6 +47,7 @@ public static partial class GameplayScene
 
         var hud = BuildHud(shared, table);
         var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
+        PlaceLandmarks(terrain, props, player.View.GetComponent<Camera>()!);
         var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
         EquipCreatures(creatures);
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
