@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
             Audio = static log => new RaylibAudioBackend(log),
         });
         Engine = _session.Engine;
+        DesktopInput.CatchEveryClick(Engine.Log);
         _focusPause = new FocusSoundPause();
         _renderer.ScreenshotTaken += OnScreenshotTaken;
         _window.FocusChanged += OnFocusChanged;
