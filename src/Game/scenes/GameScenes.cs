@@ -18,7 +18,11 @@ public static class GameScenes
     public static GameDefinition Definition { get; } = new()
     {
         StateAssemblies = [typeof(GameScenes).Assembly, typeof(Kits.ScaleTween).Assembly],
-        HostStarted = static _ => LevelTables.Current.LogErrors(),
+        HostStarted = static _ =>
+        {
+            LevelTables.Current.LogErrors();
+            MissionCampaign.Current.LogErrors();
+        },
     };
 
     /// <summary>Registers the game with the hosts; the app, the tests and the benchmarks call it once at start.</summary>
@@ -29,7 +33,7 @@ public static class GameScenes
 
     /// <summary>
     /// The scenes in build order: 0 "start", 1 "menuscene", 2 the rifle shop, 3 "gameplay", 4 the ad loading
-    /// screen "adsloading".
+    /// screen "adsloading", 5 the mission scene "Game_Play".
     /// </summary>
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
@@ -38,6 +42,7 @@ public static class GameScenes
         RifleShopScene.Definition,
         GameplayScene.Definition,
         AdsLoadingScene.Definition,
+        MissionScene.Definition,
     ];
 
     /// <summary>
