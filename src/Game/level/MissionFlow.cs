@@ -15,6 +15,12 @@ public class MissionFlow : Behaviour
     /// <summary>The objective line that stays on screen while the objective runs.</summary>
     public Text? objectiveLine;
 
+    /// <summary>The ranger's own view, drawing nothing while the staging camera shows the opening.</summary>
+    public Camera? playerView;
+
+    /// <summary>What the ranger's view draws once the opening is over.</summary>
+    public int playerViewMask;
+
     /// <summary>What the ranger is told at each objective of the mission being played.</summary>
     public string[] objectiveTexts = [];
 
@@ -37,14 +43,17 @@ public class MissionFlow : Behaviour
     public void OnStart()
     {
         if (staging != null) staging.MissionStart();
+        if (playerView != null) playerView.CullingMask = playerViewMask;
         if (objectives != null) objectives.InitObjeiveMech();
         if (screen != null) screen.OnObjectiveOk();
     }
 
     protected override void Update()
     {
-        if (objectives == null || !objectives.IsStarted || _over) return;
-        var paused = screen != null && screen.pausedPanel != null && screen.pausedPanel.ActiveSelf;
+        if (objectives == null || !objectives.IsStarted) return;
+        var paused = Shown(screen != null ? screen.pausedPanel : null);
+        if (objectiveLine != null) objectiveLine.Enabled = !paused && !Shown(screen != null ? screen.failedPanel : null) && !_over;
+        if (_over) return;
         if (paused != _paused)
         {
             _paused = paused;
@@ -61,6 +70,8 @@ public class MissionFlow : Behaviour
         var current = objectives.Current;
         if (current is not null && current.type == ObjectiveTypes.Kill && objectives.Enemies <= 0) Complete();
     }
+
+    private static bool Shown(GameObject? panel) => panel != null && panel.ActiveSelf;
 
     private void Announce(int objective)
     {

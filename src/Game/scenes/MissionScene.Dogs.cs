@@ -10,7 +10,10 @@ public static partial class MissionScene
     public const float DogSpeed = 6.5f;
 
     /// <summary>Health a bite takes from the ranger.</summary>
-    public const int BiteDamage = 10;
+    public const int BiteDamage = 5;
+
+    /// <summary>Where a guard dog stops to bite: far enough out to be seen low in the ranger's view.</summary>
+    public const float BiteReach = 3.2f;
 
     /// <summary>
     /// A poachers' guard dog tagged "Enemy": the dog's model driven by an animator with a "speed" float and an
@@ -41,14 +44,15 @@ public static partial class MissionScene
 
         var bite = dog.AddComponent<CapsuleCollider>();
         bite.IsTrigger = true;
-        bite.Center = new Vector3(0f, 0.5f, 1.2f);
-        bite.Radius = 0.7f;
-        bite.Height = 1.4f;
+        bite.Center = new Vector3(0f, 0.5f, BiteReach - 0.6f);
+        bite.Radius = 1f;
+        bite.Height = 2f;
         bite.Enabled = false;
         dog.AddComponent<damageGiver>().DamageHealth = BiteDamage;
 
         var guard = dog.AddComponent<PrisonDogcontroller>();
-        guard.punchRate = 1.2f;
+        guard.punchRate = 1.5f;
+        guard.navstopdistance = BiteReach;
         guard.enemycol = bite;
         guard.barksound = sounds.DogBark;
         guard.runningsound = sounds.DogBark;

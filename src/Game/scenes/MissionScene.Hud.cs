@@ -18,12 +18,15 @@ public static partial class MissionScene
 
         // The briefing takes the tutorial's place at the opening.
         screen.TutorialImg = null;
+        // A ranger is not hunting: the start-of-play note makes way for the objective line.
+        screen.Cfpanel = null;
         handler.killedEnemies = screen.HuntedAnimal;
         screen.HuntedAnimal = null;
         if (handler.killedEnemies != null) handler.killedEnemies.Value = "0/0";
 
-        var briefing = skin.MakePanel(root, "MissionPanel", new Vector2(760f, 340f), $"MISSION {plan.Index + 1}");
-        var story = GameSkin.MakeReadout(briefing, "Story", Briefing(plan), 28, Color.White).Fill(34f, 76f, 34f, 104f);
+        // Low on the screen, so the staged animals ahead stay in view above it.
+        var briefing = skin.MakePanel(root, "MissionPanel", new Vector2(760f, 300f), $"MISSION {plan.Index + 1}", new Vector2(0f, 190f));
+        var story = GameSkin.MakeReadout(briefing, "Story", Briefing(plan), 26, Color.White).Fill(34f, 70f, 34f, 96f);
         story.Alignment = TextAnchor.MiddleCenter;
         skin.MakeButton(briefing, "Start", StartLabel, flow.OnStart, 30).Place(Ui.Bottom, new Vector2(0f, -24f), new Vector2(240f, 64f));
         briefing.GameObject.SetActive(false);

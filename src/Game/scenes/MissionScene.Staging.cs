@@ -10,6 +10,9 @@ public static partial class MissionScene
 
     private const float StageRadius = 7f;
 
+    /// <summary>How far the staging camera stands back from the staged animals.</summary>
+    private const float StageViewDistance = 24f;
+
     /// <summary>The wild animals staged in the opening on each ground.</summary>
     public static string StagedWild(Theme ground) => ground switch
     {
@@ -57,8 +60,10 @@ public static partial class MissionScene
     {
         var spot = ground.At(0f, StageDistance);
         var camera = new GameObject("StagingCamera");
-        camera.Transform.Position = ground.Start + new Vector3(0f, 4f, 0f);
-        camera.Transform.LookAt(spot + new Vector3(0f, 1.5f, 0f));
+        var back = Vector3.Normalize(ground.Start - spot) * StageViewDistance;
+        camera.Transform.Position = ground.OnGround(spot + back) + new Vector3(0f, 3f, 0f);
+        // Aimed a little under the animals, so they walk in the upper half of the screen, above the briefing.
+        camera.Transform.LookAt(spot - new Vector3(0f, 1.5f, 0f));
         var lens = camera.AddComponent<Camera>();
         lens.Depth = 5f;
         lens.FieldOfView = 40f;

@@ -38,12 +38,18 @@ public static partial class MissionScene
         var screen = hud.Screen;
         var flow = new GameObject(nameof(MissionFlow)).AddComponent<MissionFlow>();
         flow.screen = screen;
+        // Blank until the hand-over: the opening is drawn by the staging camera alone.
+        flow.playerView = view;
+        flow.playerViewMask = view.CullingMask;
+        view.CullingMask = 0;
         var handler = BuildObjectives(flow, player.Player);
         var overlay = BuildMissionHud(screen, handler, flow, plan);
         handler.toFade = overlay;
         var creatures = CreatureCatalogue.Build(SpeciesOf(plan));
         handler.AllObjectives = BuildMissions(plan, ground, props, creatures, flow);
         flow.objectives = handler;
+        // A mission that opens without a kill objective times its countdown by all the dogs it holds.
+        handler.Enemies = plan.Steps.Where(s => s.Task == MissionTask.Dogs).Sum(s => s.Count);
         flow.objectiveTexts = [.. plan.Steps.Select(s => s.Text)];
 
         BuildMarkers(world.Terrain, player.Player, props);
