@@ -53,7 +53,8 @@ public sealed class GameplayLevelBenchmark : IBenchmark
         report.Figure("countdown_left", parts.Hud.Timer.time, "s");
     }
 
-    private static (LevelSet Set, int Level) Heaviest()
+    /// <summary>The level of either set with the most creatures.</summary>
+    internal static (LevelSet Set, int Level) Heaviest()
     {
         var best = LevelTables.Current.Dino[0]!;
         foreach (var table in new[] { LevelTables.Current.Dino, LevelTables.Current.Wild })
