@@ -18,6 +18,7 @@ public static class GameScenes
     {
         GameStatics.Reset();
         LevelTables.Current.LogErrors();
+        AnimalTable.Current.LogErrors();
     };
 
     /// <summary>Build position of the rifle shop, right after the menu (its back button loads the scene before it).</summary>

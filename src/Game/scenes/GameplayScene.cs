@@ -47,8 +47,11 @@ public static partial class GameplayScene
         var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
         var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
         EquipCreatures(creatures);
+        EquipAnimals(creatures, entry);
+        FenceHuntingGround(terrain);
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
         hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
+        ShowHealthWithPredators(hud);
 
         var weather = new GameObject("Weather", player.View.Transform);
         var snowfall = EngineObject.Instantiate(Weather.Snowfall(), weather.Transform);

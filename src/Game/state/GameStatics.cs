@@ -15,6 +15,7 @@ internal static class GameStatics
         GamePlay_GUI_Handler.ResetStatics();
         LevelsHandler.ResetStatics();
         DamageManager.ResetStatics();
+        Predator.ResetStatics();
         Gun.ResetStatics();
         bulletRayHit.ResetStatics();
         follow.ResetStatics();
