@@ -57,11 +57,11 @@ public sealed class DemoPanel : Behaviour
     protected override void Update()
     {
         _fill = (_fill + Time.DeltaTime / FillSeconds) % 1f;
-        if (Ring is not null) Ring.FillAmount = _fill;
+        if (Ring != null) Ring.FillAmount = _fill;
 
         _frames++;
         _elapsed += Time.UnscaledDeltaTime;
-        if (_elapsed < FiguresEvery || Figures is null) return;
+        if (_elapsed < FiguresEvery || Figures == null) return;
         // Refreshed twice a second: often enough to read, rare enough not to churn strings every frame.
         var window = GameEngine.Current.Display;
         Figures.Value = $"{_frames / _elapsed:0} frames/s\n{window.WindowWidth} × {window.WindowHeight} window\n"

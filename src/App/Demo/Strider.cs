@@ -32,7 +32,8 @@ public sealed class Strider : Behaviour
 
     protected override void Start()
     {
-        var walk = GameObject.GetComponent<Animation>()?[WalkClip];
+        var clips = GameObject.GetComponent<Animation>();
+        var walk = clips != null ? clips[WalkClip] : null;
         if (walk is null) return;
         var metresPerSecond = MathF.Abs(DegreesPerSecond) * MathF.PI / 180f * Radius;
         walk.Speed = metresPerSecond / (StrideLength * Transform.LossyScale.X);

@@ -1,9 +1,9 @@
 namespace PrimalScope.Engine;
 
 /// <summary>
-/// Base of everything that lives in a scene. A destroyed object compares equal to null and
-/// converts to false, so game code can test references the way a level editor's scripts do.
-/// C#'s <c>?.</c> and <c>??</c> bypass that overload: use explicit checks.
+/// Base of everything that lives in a scene. A destroyed object compares equal to null, so game code asks
+/// whether an object exists with <c>== null</c> or <c>!= null</c> and nothing else: <c>?.</c>, <c>??</c>,
+/// <c>is null</c> and the other patterns skip the overload, and the build rejects them outside the engine.
 /// </summary>
 public abstract class EngineObject
 {

@@ -7,7 +7,7 @@ public class CountOnShow : Behaviour
 
     protected override void OnEnable()
     {
-        if (counter is null) return;
+        if (counter == null) return;
         counter.GetNumber();
         counter.Count();
     }

@@ -24,13 +24,13 @@ public class Counter : Behaviour
     protected override void Awake()
     {
         text = GetComponent<Text>();
-        originalText = text is not null ? text.Value : "";
+        originalText = text != null ? text.Value : "";
     }
 
     /// <summary>Takes the number the text shows as the value to count to, and shows 0.</summary>
     public void GetNumber()
     {
-        if (text is null) return;
+        if (text == null) return;
         if (!float.TryParse(text.Value, NumberStyle, CultureInfo.CurrentCulture, out originalValue))
         {
             DebugLog.LogWarning($"Counter on '{Name}': '{text.Value}' is not a number; counting to 0");
@@ -41,7 +41,7 @@ public class Counter : Behaviour
 
     public void Count()
     {
-        if (countingAudioSource is not null)
+        if (countingAudioSource != null)
         {
             countingAudioSource.IgnoreListenerPause = true;
             countingAudioSource.IgnoreListenerVolume = true;
@@ -52,12 +52,12 @@ public class Counter : Behaviour
     protected override void Update()
     {
         if (!actNow || endedAnimation) return;
-        if (countingAudioSource is not null && !countingAudioSource.IsPlaying) countingAudioSource.Play();
+        if (countingAudioSource != null && !countingAudioSource.IsPlaying) countingAudioSource.Play();
         targetValue = Mathf.MoveTowards(targetValue, originalValue, Speed * Time.UnscaledDeltaTime);
-        if (text is not null) text.Value = targetValue.ToString("F0");
+        if (text != null) text.Value = targetValue.ToString("F0");
         if (originalValue - targetValue > 0.05f) return;
-        if (countingAudioSource is not null && countingAudioSource.IsPlaying) countingAudioSource.Stop();
-        if (text is not null) text.Value = originalValue.ToString("F0");
+        if (countingAudioSource != null && countingAudioSource.IsPlaying) countingAudioSource.Stop();
+        if (text != null) text.Value = originalValue.ToString("F0");
         endedAnimation = true;
         Enabled = false;
     }

@@ -97,7 +97,7 @@ public partial class GamePlay_GUI_Handler
     public IEnumerator Loading_off()
     {
         yield return new WaitForSeconds(LoadingHold);
-        if (loadingimage is not null) loadingimage.FillAmount = 0f;
+        if (loadingimage != null) loadingimage.FillAmount = 0f;
         loading = false;
         AudioListener.Pause = false;
         Show(loadingPanel, false);

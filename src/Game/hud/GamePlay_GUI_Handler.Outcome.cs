@@ -2,12 +2,6 @@ namespace PrimalScope.Game;
 
 public partial class GamePlay_GUI_Handler
 {
-    /// <summary>Saved key of the highest unlocked level of the first (dinosaur) level set.</summary>
-    public const string UnlockedKey = "Unlocked";
-
-    /// <summary>Saved key of the highest unlocked level of the second (wild-animal) level set.</summary>
-    public const string Unlocked2Key = "Unlocked2";
-
     /// <summary>Levels at or above this index never open the success panel (no level set is that long).</summary>
     public const int LevelLimit = 120;
 
@@ -36,11 +30,11 @@ public partial class GamePlay_GUI_Handler
     {
         Show(adsBanner, false);
         Time.TimeScale = WonTimeScale;
-        var key = MM_Script.CheckAnimal == 1 ? UnlockedKey : Unlocked2Key;
+        var key = SavedKeys.UnlockedOf(MM_Script.CheckAnimal);
         var unlocked = Prefs.GetInt(key);
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
         if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.SetInt(key, unlocked + 1);
-        if (completeCoinsText is not null) completeCoinsText.Value = totaloins.ToString();
+        if (completeCoinsText != null) completeCoinsText.Value = totaloins.ToString();
         Show(successPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
         LogMoment("GP_Success");
@@ -53,14 +47,14 @@ public partial class GamePlay_GUI_Handler
         Time.TimeScale = FailedTimeScale;
         Show(failedPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
-        if (failCoinsText is not null) failCoinsText.Value = totaloins.ToString();
+        if (failCoinsText != null) failCoinsText.Value = totaloins.ToString();
         LogMoment("GP_Fail");
     }
 
     public void Lev_Fail_Text()
     {
         if (CrossHair_Image != null && CrossHair_Image.ActiveSelf) CrossHair_Image.SetActive(false);
-        if (failedText is null) return;
+        if (failedText == null) return;
         failedText.GameObject.SetActive(true);
         failedText.Value = FailedMessage;
     }
@@ -68,6 +62,6 @@ public partial class GamePlay_GUI_Handler
     public void Lev_Fail_Wait()
     {
         Level_Failed();
-        if (failedText is not null) failedText.GameObject.SetActive(false);
+        if (failedText != null) failedText.GameObject.SetActive(false);
     }
 }

@@ -2,9 +2,6 @@ namespace PrimalScope.Game;
 
 public partial class GamePlay_GUI_Handler
 {
-    /// <summary>Saved key of the player's coins.</summary>
-    public const string CoinsKey = "Coins";
-
     /// <summary>Seconds of game time the hit and score texts stay up.</summary>
     public const float HitTextTime = 2.5f;
 
@@ -33,7 +30,7 @@ public partial class GamePlay_GUI_Handler
         Show(ScoreText, true);
         SetText(hitText, zone);
         SetText(ScoreText, score);
-        Prefs.SetInt(CoinsKey, Prefs.GetInt(CoinsKey) + coins);
+        Prefs.SetInt(SavedKeys.Coins, Prefs.GetInt(SavedKeys.Coins) + coins);
         totaloins += coins;
         Invoke(nameof(text_off), HitTextTime);
     }
@@ -41,6 +38,6 @@ public partial class GamePlay_GUI_Handler
     private static void SetText(GameObject? holder, string value)
     {
         var text = holder != null ? holder.GetComponent<Text>() : null;
-        if (text is not null) text.Value = value;
+        if (text != null) text.Value = value;
     }
 }

@@ -85,7 +85,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
         if (Input.GetKeyDown(Key.Escape)) TogglePause();
         if (!loading) return;
         AudioListener.Pause = true;
-        if (loadingimage is null) return;
+        if (loadingimage == null) return;
         loadingimage.FillAmount += 0.25f * Time.DeltaTime;
         if (loadingimage.FillAmount >= 1f)
         {
@@ -96,7 +96,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
 
     private void UpdateHuntedAnimal()
     {
-        if (HuntedAnimal is null) return;
+        if (HuntedAnimal == null) return;
         var killed = DamageManager.KilledAnimal;
         var goal = KillGoal;
         if (killed == _shownKills && goal == _shownGoal) return;

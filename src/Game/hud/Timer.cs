@@ -37,9 +37,9 @@ public class Timer : Behaviour
         var roundedSeconds = (int)MathF.Round(time % 60f);
         minutes = TimerLabels.Number(wholeMinutes);
         seconds = TimerLabels.Number(roundedSeconds);
-        if (timerText is not null) timerText.Value = TimerLabels.Label(wholeMinutes, roundedSeconds);
+        if (timerText != null) timerText.Value = TimerLabels.Label(wholeMinutes, roundedSeconds);
         time -= Time.DeltaTime;
-        if (time < 10f && timerText is not null) timerText.Color = Color.Red;
+        if (time < 10f && timerText != null) timerText.Color = Color.Red;
         if (time <= 0f && !Global_Scripts.timeOver)
         {
             Global_Scripts.timeOver = true;

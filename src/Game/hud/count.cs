@@ -35,12 +35,12 @@ public class @count : Behaviour
             if (displayScore < score)
             {
                 displayScore++;
-                if (scoreUI is not null) scoreUI.Value = TimerLabels.Number(displayScore);
+                if (scoreUI != null) scoreUI.Value = TimerLabels.Number(displayScore);
             }
             if (displayscorehead < scorehead)
             {
                 displayscorehead++;
-                if (scoreuihead is not null) scoreuihead.Value = TimerLabels.Number(displayscorehead);
+                if (scoreuihead != null) scoreuihead.Value = TimerLabels.Number(displayscorehead);
             }
             yield return _step;
         }

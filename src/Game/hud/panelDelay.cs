@@ -10,12 +10,12 @@ public class panelDelay : Behaviour
     protected override void OnEnable()
     {
         check = false;
-        if (Bar is not null) Bar.FillAmount = 0f;
+        if (Bar != null) Bar.FillAmount = 0f;
     }
 
     protected override void Update()
     {
-        if (check || Bar is null) return;
+        if (check || Bar == null) return;
         // A delay of zero or less finishes at once rather than dividing by it.
         if (Bar.FillAmount < 1f) Bar.FillAmount = TimeDelay > 0f ? Bar.FillAmount + 1f / TimeDelay * Time.DeltaTime : 1f;
         if (Bar.FillAmount < 1f) return;

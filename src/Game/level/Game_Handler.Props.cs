@@ -31,14 +31,14 @@ public partial class Game_Handler
     {
         if (material is null) return;
         foreach (var r in renderers)
-            if (r is not null) r.SharedMaterial = material;
+            if (r != null) r.SharedMaterial = material;
     }
 
     private void DressHouses(Material? brick, Material? wood, Material? roof)
     {
         foreach (var r in BrickhouseM)
         {
-            if (r is null) continue;
+            if (r == null) continue;
             var material = r.Name switch
             {
                 HousePart.Walls => brick,

@@ -157,10 +157,10 @@ public partial class Game_Handler : Behaviour
 
     private void SetTerrain(Material? material)
     {
-        if (Terrain is null || material is null) return;
+        if (Terrain == null || material is null) return;
         Terrain.SharedMaterial = material;
         foreach (var part in TerrainParts)
-            if (part is not null) part.SharedMaterial = material;
+            if (part != null) part.SharedMaterial = material;
     }
 
     internal static void ResetStatics()

@@ -38,7 +38,7 @@ public class TypingText : Behaviour
         Time.TimeScale = 1f;
         Complete_Text = "";
         CharText = (messege ?? "").ToCharArray();
-        if (DlgBar_Text is not null)
+        if (DlgBar_Text != null)
         {
             DlgBar_Text.Value = "";
             DlgBar_Text.Enabled = true;
@@ -53,7 +53,7 @@ public class TypingText : Behaviour
         foreach (var c in CharText)
         {
             Complete_Text += c;
-            if (DlgBar_Text is not null) DlgBar_Text.Value = Complete_Text;
+            if (DlgBar_Text != null) DlgBar_Text.Value = Complete_Text;
             yield return pause;
         }
         yield return pause;

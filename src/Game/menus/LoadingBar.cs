@@ -20,19 +20,19 @@ public static class LoadingBar
     /// </summary>
     public static IEnumerator Run(string scene, float fillPerFrame, Image? bar, Text? text)
     {
-        if (bar is null) DebugLog.LogError($"Loading '{scene}': the loading bar has no image; loading without it");
+        if (bar == null) DebugLog.LogError($"Loading '{scene}': the loading bar has no image; loading without it");
         yield return null;
         var load = SceneManager.LoadSceneAsync(scene);
         load.AllowSceneActivation = false;
         while (!load.IsDone)
         {
             var fill = 1f;
-            if (bar is not null)
+            if (bar != null)
             {
                 bar.FillAmount += fillPerFrame;
                 fill = bar.FillAmount;
             }
-            if (text is not null) text.Value = Percent(fill);
+            if (text != null) text.Value = Percent(fill);
             if (load.Progress >= 0.9f && fill == 1f) load.AllowSceneActivation = true;
             yield return null;
         }

@@ -2,9 +2,6 @@ namespace PrimalScope.Game;
 
 public partial class MM_Script
 {
-    public const string CurrentMissionKey = "CurrentMission";
-    public const string SelectionKey = "Selection";
-
     /// <summary>The mission scene the main menu's start-game path loads.</summary>
     public const string MissionScene = "Game_Play";
 
@@ -60,7 +57,7 @@ public partial class MM_Script
 
     private static void ResetMission()
     {
-        Prefs.SetInt(CurrentMissionKey, 0);
+        Prefs.SetInt(SavedKeys.CurrentMission, 0);
         Global_Scripts.CurrLevelIndex = 0;
     }
 

@@ -47,8 +47,8 @@ public partial class MM_Script : Behaviour
     {
         Time.TimeScale = 1f;
         instance = this;
-        Global_Scripts.CurrLevelIndex = Prefs.GetInt(CurrentMissionKey);
-        if (cash is not null) cash.Value = Prefs.GetInt(GamePlay_GUI_Handler.CoinsKey).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Global_Scripts.CurrLevelIndex = Prefs.GetInt(SavedKeys.CurrentMission);
+        if (cash != null) cash.Value = Prefs.GetInt(SavedKeys.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     protected override void Start()
@@ -73,7 +73,7 @@ public partial class MM_Script : Behaviour
 
     public void OnPlayButtonClicked()
     {
-        Prefs.SetInt(SelectionKey, index);
+        Prefs.SetInt(SavedKeys.Selection, index);
         MenuPanels.Show(MainMenuPanel, false);
         MenuPanels.Show(EnvironmentSel, true);
         MenuPanels.Click();
@@ -82,7 +82,7 @@ public partial class MM_Script : Behaviour
 
     public void SelectBtton()
     {
-        Prefs.SetInt(SelectionKey, index);
+        Prefs.SetInt(SavedKeys.Selection, index);
         var menu = instance;
         if (menu == null) return;
         MenuPanels.Show(menu.MainMenuPanel, false);

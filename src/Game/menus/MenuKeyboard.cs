@@ -34,7 +34,7 @@ public sealed class MenuKeyboard : Behaviour
 
     private static void Press(Button? button)
     {
-        if (button is null || !button.Interactable || !button.GameObject.ActiveInHierarchy) return;
+        if (button == null || !button.Interactable || !button.GameObject.ActiveInHierarchy) return;
         button.OnClick.Invoke();
     }
 }

@@ -23,6 +23,6 @@ internal static class MenuPanels
         var holder = GameObject.Find(objectName);
         if (holder == null) return;
         var source = holder.GetComponent<AudioSource>();
-        if (source is not null) source.Play();
+        if (source != null) source.Play();
     }
 }

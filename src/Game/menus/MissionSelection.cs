@@ -49,11 +49,11 @@ public partial class MissionSelection : Behaviour
     public void Start_()
     {
         ShowHeader();
-        UnlockedLevels = Prefs.GetInt(GamePlay_GUI_Handler.UnlockedKey);
-        Safarilevels = Prefs.GetInt(GamePlay_GUI_Handler.Unlocked2Key);
+        UnlockedLevels = Prefs.GetInt(SavedKeys.Unlocked);
+        Safarilevels = Prefs.GetInt(SavedKeys.Unlocked2);
         var openFace = OpenFace();
-        OpenButtons(DinoLevels, UnlockedLevels, GamePlay_GUI_Handler.UnlockedKey, openFace);
-        OpenButtons(SafariLevels, Safarilevels, GamePlay_GUI_Handler.Unlocked2Key, openFace);
+        OpenButtons(DinoLevels, UnlockedLevels, SavedKeys.Unlocked, openFace);
+        OpenButtons(SafariLevels, Safarilevels, SavedKeys.Unlocked2, openFace);
         if (UnlockedLevels >= SnowThreshold)
         {
             MenuPanels.Show(snowLockbtn, false);
@@ -123,7 +123,7 @@ public partial class MissionSelection : Behaviour
     {
         if (DinoLevels.Length == 0) return null;
         var face = FaceOf(DinoLevels[0]);
-        return face is null ? null : face.Sprite;
+        return face == null ? null : face.Sprite;
     }
 
     /// <summary>Clamps the saved progress to the set's last button, then opens buttons 0 to the progress.</summary>
@@ -137,26 +137,26 @@ public partial class MissionSelection : Behaviour
             var clickable = buttons[i].GetComponent<Button>();
             if (i > progress)
             {
-                if (clickable is not null) clickable.Interactable = false;
+                if (clickable != null) clickable.Interactable = false;
                 continue;
             }
-            if (clickable is not null) clickable.Interactable = true;
+            if (clickable != null) clickable.Interactable = true;
             var face = FaceOf(buttons[i]);
-            if (face is null) continue;
+            if (face == null) continue;
             face.Sprite = openFace;
             var outline = OutlineOf(face);
-            if (outline is not null) outline.EffectColor = OpenOutline;
+            if (outline != null) outline.EffectColor = OpenOutline;
         }
         var current = Prefs.GetInt(key);
         if ((uint)current >= (uint)buttons.Length) return;
-        var tween = FirstChild(buttons[current]) is { } child ? child.GetComponent<ScaleTween>() : null;
-        if (tween is not null) tween.Enabled = true;
+        var tween = OnFirstChild<ScaleTween>(buttons[current]);
+        if (tween != null) tween.Enabled = true;
     }
 
-    private static Image? FaceOf(GameObject button) => FirstChild(button) is { } child ? child.GetComponent<Image>() : null;
+    private static Image? FaceOf(GameObject button) => OnFirstChild<Image>(button);
 
-    private static Outline? OutlineOf(Image face) => FirstChild(face.GameObject) is { } child ? child.GetComponent<Outline>() : null;
+    private static Outline? OutlineOf(Image face) => OnFirstChild<Outline>(face.GameObject);
 
-    private static GameObject? FirstChild(GameObject parent) =>
-        parent.Transform.ChildCount > 0 ? parent.Transform.GetChild(0).GameObject : null;
+    private static T? OnFirstChild<T>(GameObject parent) where T : Component =>
+        parent.Transform.ChildCount > 0 ? parent.Transform.GetChild(0).GameObject.GetComponent<T>() : null;
 }

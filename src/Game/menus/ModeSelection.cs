@@ -11,7 +11,7 @@ public class ModeSelection : Behaviour
         {
             if (mode == null) continue;
             var button = mode.GetComponent<Button>();
-            if (button is not null) button.Interactable = true;
+            if (button != null) button.Interactable = true;
         }
     }
 }

@@ -13,7 +13,7 @@ public class SettingPanel : Behaviour
 
     public void QualityFun()
     {
-        if (MySLider is null) return;
+        if (MySLider == null) return;
         var level = (int)MySLider.Value;
         DebugLog.Log(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         QualitySettings.SetQualityLevel(level);

@@ -18,13 +18,6 @@ public class QualitySettingsAdjuster : Behaviour
     public const int FPS_BOX_WIDTH = 420;
     public const int FPS_BOX_HEIGHT = 64;
 
-    public const string GotOriginalsKey = "GotOriginals";
-    public const string OriginalWidthKey = "OriginalResolutionWidth";
-    public const string OriginalHeightKey = "OriginalResolutionHeight";
-    public const string WidthKey = "ScreenResolutionWidth";
-    public const string HeightKey = "ScreenResolutionHeight";
-    public const string CounterKey = "ScreenResolutionCounter";
-
     /// <summary>Frame rate below which the low-rate timer runs.</summary>
     public const float LowFrameRate = 20f;
 
@@ -55,10 +48,10 @@ public class QualitySettingsAdjuster : Behaviour
     {
         // A desktop player keeps the window mode chosen with F11; a handheld always runs full screen.
         if (!IsDesktop) Screen.FullScreen = true;
-        if (Prefs.HasKey(GotOriginalsKey))
+        if (Prefs.HasKey(SavedKeys.GotOriginals))
         {
-            screenWidth = Prefs.GetInt(OriginalWidthKey);
-            screenHeight = Prefs.GetInt(OriginalHeightKey);
+            screenWidth = Prefs.GetInt(SavedKeys.OriginalResolutionWidth);
+            screenHeight = Prefs.GetInt(SavedKeys.OriginalResolutionHeight);
         }
         else
         {
@@ -67,7 +60,7 @@ public class QualitySettingsAdjuster : Behaviour
         if (thisSceneType == SceneType.Gameplay)
         {
             UseOptimalResolution();
-            counter = Prefs.HasKey(CounterKey) ? Prefs.GetInt(CounterKey) : 0;
+            counter = Prefs.HasKey(SavedKeys.ScreenResolutionCounter) ? Prefs.GetInt(SavedKeys.ScreenResolutionCounter) : 0;
         }
         else
         {
@@ -114,9 +107,9 @@ public class QualitySettingsAdjuster : Behaviour
         var (width, height) = DeviceResolution();
         screenWidth = width;
         screenHeight = height;
-        Prefs.SetInt(OriginalWidthKey, width);
-        Prefs.SetInt(OriginalHeightKey, height);
-        Prefs.SetInt(GotOriginalsKey, 1);
+        Prefs.SetInt(SavedKeys.OriginalResolutionWidth, width);
+        Prefs.SetInt(SavedKeys.OriginalResolutionHeight, height);
+        Prefs.SetInt(SavedKeys.GotOriginals, 1);
     }
 
     /// <summary>One step down, always a share of the device's own resolution; saved for the next gameplay scene.</summary>
@@ -130,17 +123,17 @@ public class QualitySettingsAdjuster : Behaviour
         var width = (int)MathF.Floor(w);
         var height = (int)MathF.Floor(h);
         SetResolution(width, height);
-        Prefs.SetInt(WidthKey, width);
-        Prefs.SetInt(HeightKey, height);
+        Prefs.SetInt(SavedKeys.ScreenResolutionWidth, width);
+        Prefs.SetInt(SavedKeys.ScreenResolutionHeight, height);
         if (counter == 0)
         {
             counter = 1;
-            Prefs.SetInt(CounterKey, counter);
+            Prefs.SetInt(SavedKeys.ScreenResolutionCounter, counter);
         }
         else
         {
             // Saved before the raise: the next gameplay scene repeats the factor in use before going lower.
-            Prefs.SetInt(CounterKey, counter);
+            Prefs.SetInt(SavedKeys.ScreenResolutionCounter, counter);
             counter++;
         }
     }
@@ -148,11 +141,11 @@ public class QualitySettingsAdjuster : Behaviour
     /// <summary>Back to the device's own resolution; the reduction starts again from 90 %.</summary>
     public void QualityChange()
     {
-        if (Prefs.HasKey(GotOriginalsKey))
+        if (Prefs.HasKey(SavedKeys.GotOriginals))
         {
             UseOriginalResolution();
-            Prefs.DeleteKey(WidthKey);
-            Prefs.DeleteKey(CounterKey);
+            Prefs.DeleteKey(SavedKeys.ScreenResolutionWidth);
+            Prefs.DeleteKey(SavedKeys.ScreenResolutionCounter);
         }
         counter = 0;
         timer = 0f;
@@ -161,13 +154,13 @@ public class QualitySettingsAdjuster : Behaviour
     /// <summary>Applies the saved reduced resolution, if any.</summary>
     public void UseOptimalResolution()
     {
-        if (Prefs.HasKey(WidthKey)) SetResolution(Prefs.GetInt(WidthKey), Prefs.GetInt(HeightKey));
+        if (Prefs.HasKey(SavedKeys.ScreenResolutionWidth)) SetResolution(Prefs.GetInt(SavedKeys.ScreenResolutionWidth), Prefs.GetInt(SavedKeys.ScreenResolutionHeight));
     }
 
     /// <summary>Applies the saved device's own resolution, if it has been stored.</summary>
     public void UseOriginalResolution()
     {
-        if (Prefs.HasKey(GotOriginalsKey)) SetResolution(Prefs.GetInt(OriginalWidthKey), Prefs.GetInt(OriginalHeightKey));
+        if (Prefs.HasKey(SavedKeys.GotOriginals)) SetResolution(Prefs.GetInt(SavedKeys.OriginalResolutionWidth), Prefs.GetInt(SavedKeys.OriginalResolutionHeight));
     }
 
     public void ResetTimeLeft() => timeleft = 1f / updateRate;

@@ -21,7 +21,7 @@ public static partial class GameplayScene
         foreach (var rifle in rig.Rifles)
         {
             var lens = rifle.Transform.FindDeep(LensPart);
-            if (lens is not null) lens.GameObject.GetComponents(lenses);
+            if (lens != null) lens.GameObject.GetComponents(lenses);
         }
         var shared = lenses.Count > 0 && lenses[0].SharedMaterial is { } first ? new Material(first) { Name = "scope_lens" } : new Material { Name = "scope_lens" };
         foreach (var lens in lenses) lens.SharedMaterial = shared;

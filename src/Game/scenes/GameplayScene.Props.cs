@@ -49,6 +49,7 @@ public static partial class GameplayScene
         var template = lib.Template(kind);
         if (template == null) return null;
         var holder = part is null ? template.Transform : template.Transform.Find(part);
-        return holder is not null && holder.GameObject.GetComponent<Renderer>() is { } r ? r.SharedMaterial : null;
+        var renderer = holder != null ? holder.GameObject.GetComponent<Renderer>() : null;
+        return renderer != null ? renderer.SharedMaterial : null;
     }
 }

@@ -13,7 +13,7 @@ internal sealed class LabelFollower : Behaviour
     {
         var camera = Camera.Main;
         var canvas = GetComponent<Canvas>();
-        if (camera is null || canvas is null) return;
+        if (camera == null || canvas == null) return;
         var scale = MathF.Max(canvas.ScaleFactor, 1e-3f);
         for (var i = 0; i < _labels.Count; i++)
         {

@@ -32,7 +32,7 @@ public static partial class MenuScene
         foreach (var (kind, x, z) in trees)
         {
             var template = props.Template(kind);
-            if (template is not null) EngineObject.Instantiate(template, new Vector3(x, terrain.SampleHeight(x, z), z), QuaternionMath.Euler(0f, x * 7f, 0f));
+            if (template != null) EngineObject.Instantiate(template, new Vector3(x, terrain.SampleHeight(x, z), z), QuaternionMath.Euler(0f, x * 7f, 0f));
         }
 
         var species = CreatureKindTable.All.Where(s => s.Name is "Rex" or "Stego");
@@ -44,7 +44,7 @@ public static partial class MenuScene
             var (x, z, yaw) = spots[i];
             var creature = EngineObject.Instantiate(creatures.Entries[i].Template, new Vector3(x, terrain.SampleHeight(x, z), z), QuaternionMath.Euler(0f, yaw, 0f));
             var animation = creature.GetComponent<Animation>();
-            if (animation is not null) animation.Play(CreatureClips.Idle);
+            if (animation != null) animation.Play(CreatureClips.Idle);
         }
     }
 }

@@ -76,7 +76,8 @@ public static class StartScene
         var buttonSkin = new Sprite(SharedContent.Instance.Menus.ButtonSkin);
         foreach (var button in new[] { privacy, go })
         {
-            if (button.TargetGraphic is Image image) image.Sprite = buttonSkin;
+            var face = button.TargetGraphic as Image;
+            if (face != null) face.Sprite = buttonSkin;
         }
         return (dim.GameObject, go, privacy);
     }

@@ -69,7 +69,7 @@ public static class CustomAnalytics
     /// <summary>The saved consent answer; re-read while it is 0 or 1, kept once it is 2 or more.</summary>
     public static int getConsentValue()
     {
-        if (ConsentValue <= 1) ConsentValue = Prefs.GetInt("ConsentValue", 0);
+        if (ConsentValue <= 1) ConsentValue = Prefs.GetInt(SavedKeys.ConsentValue, 0);
         return ConsentValue;
     }
 

@@ -11,7 +11,6 @@ namespace PrimalScope.Game;
 /// </summary>
 public partial class ZentrikAdsManager : Behaviour
 {
-    public const string FirstKey = "first";
     public const string MenuScene = "menuscene";
     public const float SecondLaunchDelay = 3f;
     public const float SplashHold = 2f;
@@ -55,7 +54,7 @@ public partial class ZentrikAdsManager : Behaviour
     {
         bannerOnce = false;
         bannerOnce2 = false;
-        if (Prefs.GetInt(FirstKey) == 1)
+        if (Prefs.GetInt(SavedKeys.First) == 1)
         {
             if (consentPanel != null) consentPanel.SetActive(false);
             nextScene();
@@ -76,7 +75,7 @@ public partial class ZentrikAdsManager : Behaviour
     public void loadScene()
     {
         StartCoroutine(splashoff());
-        Prefs.SetInt(FirstKey, 1);
+        Prefs.SetInt(SavedKeys.First, 1);
         SceneManager.LoadScene(MenuScene);
     }
 

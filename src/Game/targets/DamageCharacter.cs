@@ -81,7 +81,7 @@ public class DamageCharacter : Behaviour
     {
         if (HealthBar == null) return;
         var container = HealthBar.Transform.Parent;
-        if (container is not null) container.GameObject.SetActive(shown);
+        if (container != null) container.GameObject.SetActive(shown);
     }
 
     private void PlayOnce(AudioClip? clip)

@@ -6,8 +6,6 @@ namespace PrimalScope.Game;
 /// </summary>
 public class bulletRayHit : Behaviour
 {
-    public const string CoinsKey = "Coins";
-
     public bool firstDetecte;
     public bool runningDetect;
 
@@ -80,7 +78,7 @@ public class bulletRayHit : Behaviour
             Show(screen.ScoreText, zone.ScoreText);
             screen.totaloins += zone.Coins;
         }
-        Prefs.SetInt(CoinsKey, Prefs.GetInt(CoinsKey) + zone.Coins);
+        Prefs.SetInt(SavedKeys.Coins, Prefs.GetInt(SavedKeys.Coins) + zone.Coins);
         if (screen != null) screen.hitText_Off();
         Bullet_hitted = true;
     }

@@ -69,7 +69,7 @@ public class AnimalHealth : Behaviour
         {
             var target = to.GetChild(i);
             var source = ChildNamed(from, target.Name);
-            if (source is null) continue;
+            if (source == null) continue;
             target.SetPositionAndRotation(source.Position, source.Rotation);
             CopyPose(source, target);
         }

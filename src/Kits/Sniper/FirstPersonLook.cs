@@ -130,7 +130,7 @@ public class FirstPersonLook : Behaviour
         var rifle = _weapons != null ? _weapons.Current : null;
         if (rifle is null || !rifle.IsZooming || RifleCamera == null) return;
         RifleCamera.Enabled = false;
-        if (rifle.ScopeOverlay is { } overlay) overlay.GameObject.SetActive(true);
+        if (rifle.ScopeOverlay != null) rifle.ScopeOverlay.GameObject.SetActive(true);
     }
 
     private void ApplyView()

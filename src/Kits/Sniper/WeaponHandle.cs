@@ -66,7 +66,7 @@ public class WeaponHandle : Behaviour
         Current = _rifles[index];
         CurrentIndex = index;
         Current.SetActive(true);
-        if (Current.ZoomSlider is { } slider) slider.MaxValue = Math.Max(0, Current.ZoomLevelCount - 1);
+        if (Current.ZoomSlider != null) Current.ZoomSlider.MaxValue = Math.Max(0, Current.ZoomLevelCount - 1);
     }
 
     /// <summary>Adds <paramref name="adjustment"/> to the aim offset of the rifle in hand.</summary>
@@ -94,7 +94,7 @@ public class WeaponHandle : Behaviour
         if (wheel != 0f) rifle.ZoomDelta(wheel > 0f ? 1 : -1);
         if (Input.GetKeyDown(Key.Z)) rifle.ZoomToggle();
         // The zoom gauge follows the wheel and the zoom key too, not only a drag of its own knob.
-        if ((wheel != 0f || Input.GetKeyDown(Key.Z)) && rifle.IsZooming && rifle.ZoomSlider is { } gauge) gauge.Value = rifle.ZoomLevel;
+        if ((wheel != 0f || Input.GetKeyDown(Key.Z)) && rifle.IsZooming && rifle.ZoomSlider != null) rifle.ZoomSlider.Value = rifle.ZoomLevel;
         if (Input.GetKeyDown(Key.R) && rifle.IsReady) rifle.DropRounds();
     }
 }

@@ -60,11 +60,11 @@ public sealed class CountersTests
         using var host = GameplayHost.Start(set: 2, level: 4);
         GameplayHost.ConfirmObjective(host);
         var screen = GameplayHost.Screen;
-        Prefs.SetInt("Coins", 20);
+        Prefs.SetInt(SavedKeys.Coins, 20);
         screen.LungsShotScore();
         Assert.Equal("LUNGS SHOT", screen.hitText!.GetComponent<Text>()!.Value);
         Assert.Equal("$150", screen.ScoreText!.GetComponent<Text>()!.Value);
-        Assert.Equal(170, Prefs.GetInt("Coins"));
+        Assert.Equal(170, Prefs.GetInt(SavedKeys.Coins));
         Assert.Equal(150, screen.totaloins);
         host.StepSeconds(2.4f);
         Assert.True(screen.hitText.ActiveInHierarchy);

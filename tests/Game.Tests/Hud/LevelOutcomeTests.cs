@@ -5,13 +5,13 @@ public sealed class LevelOutcomeTests
     public static TheoryData<int, int, int?, string, int, int?> Completions => new()
     {
         // set, level, stored progress (null: absent), key, expected, other set's key afterwards (null: absent)
-        { 1, 0, null, "Unlocked", 1, null },
-        { 1, 4, 4, "Unlocked", 5, null },
-        { 1, 4, 5, "Unlocked", 5, null },
-        { 1, 2, 5, "Unlocked", 5, null },
-        { 2, 7, 7, "Unlocked2", 8, null },
-        { 2, 3, 9, "Unlocked2", 9, null },
-        { 2, 119, 119, "Unlocked2", 120, null },
+        { 1, 0, null, SavedKeys.Unlocked, 1, null },
+        { 1, 4, 4, SavedKeys.Unlocked, 5, null },
+        { 1, 4, 5, SavedKeys.Unlocked, 5, null },
+        { 1, 2, 5, SavedKeys.Unlocked, 5, null },
+        { 2, 7, 7, SavedKeys.Unlocked2, 8, null },
+        { 2, 3, 9, SavedKeys.Unlocked2, 9, null },
+        { 2, 119, 119, SavedKeys.Unlocked2, 120, null },
     };
 
     [Theory]
@@ -34,7 +34,7 @@ public sealed class LevelOutcomeTests
         Assert.Equal(0.001f, Time.TimeScale);
         Assert.False(GameplayHost.Shown(screen.adsBanner));
         Assert.Equal(expected, Prefs.GetInt(key));
-        var otherKey = key == "Unlocked" ? "Unlocked2" : "Unlocked";
+        var otherKey = key == SavedKeys.Unlocked ? SavedKeys.Unlocked2 : SavedKeys.Unlocked;
         Assert.Equal(other.HasValue, Prefs.HasKey(otherKey));
     }
 
@@ -51,7 +51,7 @@ public sealed class LevelOutcomeTests
         Assert.Equal($"{animals.Length}/{animals.Length}", GameplayHost.Screen.HuntedAnimal!.Value);
         host.StepSeconds(3.1f);
         Assert.True(GameplayHost.Shown(GameplayHost.Screen.successPanel));
-        Assert.Equal(1, Prefs.GetInt("Unlocked2"));
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.Unlocked2));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class LevelOutcomeTests
         host.StepSeconds(1f);
         Assert.False(GameplayHost.Shown(screen.failedPanel));
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(0, Prefs.GetInt("Unlocked"));
+        Assert.Equal(0, Prefs.GetInt(SavedKeys.Unlocked));
     }
 
     [Fact]

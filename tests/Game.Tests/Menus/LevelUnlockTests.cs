@@ -11,11 +11,11 @@ public sealed class LevelUnlockTests
     [InlineData(35, 29, 30, false, false, 29)]
     public void FirstSetOpensButtonsAndEnvironmentsByProgress(int saved, int savedAfter, int open, bool snowLocked, bool desertLocked, int pulsing)
     {
-        using var host = MenuHost.Start(() => Prefs.SetInt(GamePlay_GUI_Handler.UnlockedKey, saved));
+        using var host = MenuHost.Start(() => Prefs.SetInt(SavedKeys.Unlocked, saved));
         MenuHost.OpenLevels(host, 1);
         var missions = MenuHost.Parts.Missions;
         AssertSet(missions.DinoLevels, open, pulsing);
-        Assert.Equal(savedAfter, Prefs.GetInt(GamePlay_GUI_Handler.UnlockedKey));
+        Assert.Equal(savedAfter, Prefs.GetInt(SavedKeys.Unlocked));
         Assert.Equal(saved, missions.UnlockedLevels);
         Assert.Equal(snowLocked, missions.snowLockbtn!.ActiveSelf);
         Assert.Equal(desertLocked, missions.MountainLockbtn!.ActiveSelf);
@@ -29,11 +29,11 @@ public sealed class LevelUnlockTests
     [InlineData(125, 119, 120, false, false, 119)]
     public void SecondSetOpensButtonsAndEnvironmentsByProgress(int saved, int savedAfter, int open, bool snowLocked, bool desertLocked, int pulsing)
     {
-        using var host = MenuHost.Start(() => Prefs.SetInt(GamePlay_GUI_Handler.Unlocked2Key, saved));
+        using var host = MenuHost.Start(() => Prefs.SetInt(SavedKeys.Unlocked2, saved));
         MenuHost.OpenLevels(host, 2);
         var missions = MenuHost.Parts.Missions;
         AssertSet(missions.SafariLevels, open, pulsing);
-        Assert.Equal(savedAfter, Prefs.GetInt(GamePlay_GUI_Handler.Unlocked2Key));
+        Assert.Equal(savedAfter, Prefs.GetInt(SavedKeys.Unlocked2));
         Assert.Equal(snowLocked, missions.snowLockbtn2!.ActiveSelf);
         Assert.Equal(desertLocked, missions.MountainLockbtn2!.ActiveSelf);
         // The first set's locks answer to its own progress only.
@@ -43,7 +43,7 @@ public sealed class LevelUnlockTests
     [Fact]
     public void AnOpenedButtonWearsTheOpenFaceAndAGreenOutline()
     {
-        using var host = MenuHost.Start(() => Prefs.SetInt(GamePlay_GUI_Handler.Unlocked2Key, 2));
+        using var host = MenuHost.Start(() => Prefs.SetInt(SavedKeys.Unlocked2, 2));
         MenuHost.OpenLevels(host, 2);
         var missions = MenuHost.Parts.Missions;
         var openFace = missions.DinoLevels[0].Transform.GetChild(0).GetComponent<Image>()!.Sprite;

@@ -54,21 +54,21 @@ public sealed class MenuKeyTests
     {
         using var host = MenuHost.Start(() =>
         {
-            Prefs.SetInt(GamePlay_GUI_Handler.CoinsKey, 900);
-            Prefs.SetInt(GamePlay_GUI_Handler.UnlockedKey, 12);
-            Prefs.SetInt("Gun1", 1);
+            Prefs.SetInt(SavedKeys.Coins, 900);
+            Prefs.SetInt(SavedKeys.Unlocked, 12);
+            Prefs.SetInt(SavedKeys.Gun(1), 1);
         });
         MenuHost.Tap(host, Key.M);
-        Assert.Equal(900, Prefs.GetInt(GamePlay_GUI_Handler.CoinsKey));
+        Assert.Equal(900, Prefs.GetInt(SavedKeys.Coins));
 
         MenuHost.OpenLevels(host, 1);
         var switches = host.Engine.SceneSwitchCount;
         MenuHost.Tap(host, Key.M);
         Assert.Equal(switches + 1, host.Engine.SceneSwitchCount);
         Assert.Equal(MenuScene.Name, host.ActiveScene.Name);
-        Assert.False(Prefs.HasKey(GamePlay_GUI_Handler.CoinsKey));
-        Assert.False(Prefs.HasKey(GamePlay_GUI_Handler.UnlockedKey));
-        Assert.False(Prefs.HasKey("Gun1"));
+        Assert.False(Prefs.HasKey(SavedKeys.Coins));
+        Assert.False(Prefs.HasKey(SavedKeys.Unlocked));
+        Assert.False(Prefs.HasKey(SavedKeys.Gun(1)));
         Assert.Equal("0", MenuHost.Parts.Menu.cash!.Value);
     }
 }

@@ -35,7 +35,7 @@ public sealed class MenuPanelTests
         host.Click(parts.Play);
         Assert.False(MenuHost.Shown(menu.MainMenuPanel));
         Assert.True(MenuHost.Shown(menu.EnvironmentSel));
-        Assert.Equal(0, Prefs.GetInt(MM_Script.SelectionKey));
+        Assert.Equal(0, Prefs.GetInt(SavedKeys.Selection));
 
         host.Click(parts.Hunts[3]);
         Assert.Equal(2, MM_Script.CheckAnimal);
@@ -88,7 +88,7 @@ public sealed class MenuPanelTests
     [Fact]
     public void AnOpenLevelGoesToTheRifleShopAndALockedOneDoesNot()
     {
-        using var host = MenuHost.Start(() => Prefs.SetInt(GamePlay_GUI_Handler.UnlockedKey, 3));
+        using var host = MenuHost.Start(() => Prefs.SetInt(SavedKeys.Unlocked, 3));
         MenuHost.OpenLevels(host, 1);
         var levels = MenuHost.Parts.Missions.DinoLevels;
         host.Click(levels[4]);

@@ -65,7 +65,7 @@ public sealed class QualityAdjusterTests
         using var host = Host(type, displayWidth: displayWidth, displayHeight: displayHeight);
         LoadSlow(host, Gameplay);
         Assert.Equal((500, 800), Resolution);
-        Assert.Equal([1, 500, 800], new[] { Prefs.GetInt("GotOriginals"), Prefs.GetInt("OriginalResolutionWidth"), Prefs.GetInt("OriginalResolutionHeight") });
+        Assert.Equal([1, 500, 800], new[] { Prefs.GetInt(SavedKeys.GotOriginals), Prefs.GetInt(SavedKeys.OriginalResolutionWidth), Prefs.GetInt(SavedKeys.OriginalResolutionHeight) });
 
         (int, int)[] expected = [(450, 720), (400, 640), (350, 560), (300, 480)];
         foreach (var step in expected)
@@ -75,7 +75,7 @@ public sealed class QualityAdjusterTests
             Assert.InRange(next.Seconds, SlowSeconds - 2 * SlowFrame, SlowSeconds + SlowFrame);
         }
         Assert.Equal(4, Current.counter);
-        Assert.Equal(3, Prefs.GetInt("ScreenResolutionCounter"));
+        Assert.Equal(3, Prefs.GetInt(SavedKeys.ScreenResolutionCounter));
         Assert.Equal((300, 480), NextStep(host, 4 * SlowSeconds).Resolution);
         Assert.False(Screen.FullScreen && type == DeviceType.Handheld);
     }
@@ -86,13 +86,13 @@ public sealed class QualityAdjusterTests
         using var host = Host();
         LoadSlow(host, Gameplay);
         Assert.Equal((450, 720), NextStep(host).Resolution);
-        Assert.Equal(1, Prefs.GetInt("ScreenResolutionCounter"));
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.ScreenResolutionCounter));
 
         LoadSlow(host, Gameplay);
         Assert.Equal((450, 720), Resolution);
         Assert.Equal(1, Current.counter);
         Assert.Equal((400, 640), NextStep(host).Resolution);
-        Assert.Equal(1, Prefs.GetInt("ScreenResolutionCounter"));
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.ScreenResolutionCounter));
 
         LoadSlow(host, Gameplay);
         Assert.Equal((400, 640), Resolution);
@@ -126,13 +126,13 @@ public sealed class QualityAdjusterTests
         LoadSlow(host, Gameplay);
         NextStep(host);
         NextStep(host);
-        Assert.Equal([400, 640, 1], new[] { Prefs.GetInt("ScreenResolutionWidth"), Prefs.GetInt("ScreenResolutionHeight"), Prefs.GetInt("ScreenResolutionCounter") });
+        Assert.Equal([400, 640, 1], new[] { Prefs.GetInt(SavedKeys.ScreenResolutionWidth), Prefs.GetInt(SavedKeys.ScreenResolutionHeight), Prefs.GetInt(SavedKeys.ScreenResolutionCounter) });
 
         Current.QualityChange();
         Assert.Equal((500, 800), Resolution);
-        Assert.False(Prefs.HasKey("ScreenResolutionWidth"));
-        Assert.False(Prefs.HasKey("ScreenResolutionCounter"));
-        Assert.Equal(640, Prefs.GetInt("ScreenResolutionHeight"));
+        Assert.False(Prefs.HasKey(SavedKeys.ScreenResolutionWidth));
+        Assert.False(Prefs.HasKey(SavedKeys.ScreenResolutionCounter));
+        Assert.Equal(640, Prefs.GetInt(SavedKeys.ScreenResolutionHeight));
         Assert.Equal((0, 0f), (Current.counter, Current.timer));
         Assert.Equal((450, 720), NextStep(host).Resolution);
 
@@ -174,7 +174,7 @@ public sealed class QualityAdjusterTests
         host.StepSeconds(5 * SlowSeconds);
         Assert.Equal((500, 800), Resolution);
         Assert.Equal(60f, Current.currentFrameRate, 0.1f);
-        Assert.False(Prefs.HasKey("ScreenResolutionWidth"));
+        Assert.False(Prefs.HasKey(SavedKeys.ScreenResolutionWidth));
     }
 
     public static TheoryData<DeviceType, int, int> Memory => new()
@@ -207,6 +207,6 @@ public sealed class QualityAdjusterTests
         var adjuster = Current;
         Assert.Equal(Adjuster.SceneType.Gameplay, adjuster.thisSceneType);
         Assert.Equal(GameplayScene.SlowFrameRateSeconds, adjuster.timerForFPS_Low);
-        Assert.True(Prefs.HasKey("GotOriginals"));
+        Assert.True(Prefs.HasKey(SavedKeys.GotOriginals));
     }
 }

@@ -18,7 +18,7 @@ internal sealed class AdsHost : IDisposable
             InternetReachable = online,
         });
         Network = AdsRecordingNetwork.Install();
-        if (!firstLaunch) Prefs.SetInt(ZentrikAdsManager.FirstKey, 1);
+        if (!firstLaunch) Prefs.SetInt(SavedKeys.First, 1);
         Host.LoadScene(StartScene.Name);
         Network.LoadBanners();
         Network.Calls.Clear();

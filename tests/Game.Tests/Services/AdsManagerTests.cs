@@ -39,7 +39,7 @@ public sealed class AdsManagerTests
     {
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
         var network = AdsRecordingNetwork.Install();
-        Prefs.SetInt(ZentrikAdsManager.FirstKey, 1);
+        Prefs.SetInt(SavedKeys.First, 1);
         host.LoadScene(StartScene.Name);
         var ads = ZentrikAdsManager.Instance!;
         Assert.True(ads.isAdsInitialized);
@@ -94,7 +94,7 @@ public sealed class AdsManagerTests
         ads.Host.Click(start.Continue);
         ads.Host.Step(2);
         Assert.Equal(MenuScene.Name, ads.Host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt(ZentrikAdsManager.FirstKey));
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.First));
     }
 
     [Fact]

@@ -108,11 +108,11 @@ public sealed class AnalyticsEventTests
         using var host = Host();
         Assert.Equal(-1, CustomAnalytics.ConsentValue);
         Assert.Equal(0, CustomAnalytics.getConsentValue());
-        Prefs.SetInt("ConsentValue", 1);
+        Prefs.SetInt(SavedKeys.ConsentValue, 1);
         Assert.Equal(1, CustomAnalytics.getConsentValue());
-        Prefs.SetInt("ConsentValue", 2);
+        Prefs.SetInt(SavedKeys.ConsentValue, 2);
         Assert.Equal(2, CustomAnalytics.getConsentValue());
-        Prefs.SetInt("ConsentValue", 0);
+        Prefs.SetInt(SavedKeys.ConsentValue, 0);
         Assert.Equal(2, CustomAnalytics.getConsentValue());
         Assert.Equal(2, CustomAnalytics.ConsentValue);
     }

@@ -17,8 +17,8 @@ public sealed class BuyingTests
 
         host.Click(shop.GunsBuy!);
 
-        Assert.Equal(coinsAfter, Prefs.GetInt("Coins"));
-        Assert.Equal(bought ? 1 : 0, Prefs.GetInt("Gun" + rifle));
+        Assert.Equal(coinsAfter, Prefs.GetInt(SavedKeys.Coins));
+        Assert.Equal(bought ? 1 : 0, Prefs.GetInt(SavedKeys.Gun(rifle)));
         Assert.Equal(bought, ShopHost.Shown(shop.PurchasedText));
         Assert.Equal(!bought, ShopHost.Shown(shop.LowCashText));
         Assert.Equal(bought, ShopHost.Shown(shop.Selectbtn));
@@ -61,7 +61,7 @@ public sealed class BuyingTests
         // With no coins nothing can be bought; a free rifle has no price and is refused as well.
         shop.buy_Guns();
         Assert.True(ShopHost.Shown(shop.LowCashText));
-        Assert.Equal(0, Prefs.GetInt("Coins"));
+        Assert.Equal(0, Prefs.GetInt(SavedKeys.Coins));
     }
 
     [Fact]

@@ -22,8 +22,8 @@ internal static class ShopHost
         // Touching the game's build list hooks the reset of the game's statics into the new engine.
         _ = GameScenes.BuildList;
         var host = new HeadlessHost(new HeadlessOptions { Scenes = Scenes });
-        Prefs.SetInt("Coins", coins);
-        foreach (var gun in owned) Prefs.SetInt("Gun" + gun, 1);
+        Prefs.SetInt(SavedKeys.Coins, coins);
+        foreach (var gun in owned) Prefs.SetInt(SavedKeys.Gun(gun), 1);
         Guns_Selection.g_no = rifle;
         host.LoadScene(RifleShopScene.Name);
         return host;

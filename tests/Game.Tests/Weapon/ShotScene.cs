@@ -145,7 +145,7 @@ internal sealed class ShotScene : IDisposable
         Host.Step();
     }
 
-    public int Coins => Prefs.GetInt(bulletRayHit.CoinsKey);
+    public int Coins => Prefs.GetInt(SavedKeys.Coins);
 
     public void Dispose() => Host.Dispose();
 }

@@ -6,13 +6,13 @@ public partial class Guns_Selection
     public void buy_Guns()
     {
         var price = RifleShopPrices.Price(g_no);
-        var coins = Prefs.GetInt(GamePlay_GUI_Handler.CoinsKey);
+        var coins = Prefs.GetInt(SavedKeys.Coins);
         if (price > 0 && coins >= price)
         {
             coins -= price;
-            Prefs.SetInt(GamePlay_GUI_Handler.CoinsKey, coins);
+            Prefs.SetInt(SavedKeys.Coins, coins);
             Prefs.SetInt(RifleShopPrices.OwnershipKey(g_no)!, 1);
-            if (cash is not null) cash.Value = "$ " + coins;
+            if (cash != null) cash.Value = "$ " + coins;
             Show(GunsBuy, false);
             Show(PurchasedText, true);
             Show(Selectbtn, true);

@@ -42,7 +42,7 @@ public partial class Guns_Selection : Behaviour
     protected override void Start()
     {
         Show(GunsPrefebs, true);
-        if (cash is not null) cash.Value = "$" + Prefs.GetInt(GamePlay_GUI_Handler.CoinsKey);
+        if (cash != null) cash.Value = "$" + Prefs.GetInt(SavedKeys.Coins);
         // The buttons keep the state the scene gives them; only browsing and picking check the rifle.
         Show(Gun_Model, g_no, true);
         Show(Gun_Specification, g_no, true);
@@ -78,7 +78,7 @@ public partial class Guns_Selection : Behaviour
 
     private void SetPrice(string label)
     {
-        if (CashRequired is not null) CashRequired.Value = label;
+        if (CashRequired != null) CashRequired.Value = label;
     }
 
     private static void ClickSound()
@@ -86,7 +86,7 @@ public partial class Guns_Selection : Behaviour
         var source = GameObject.Find(ClickSoundName);
         if (source == null) return;
         var audio = source.GetComponent<AudioSource>();
-        if (audio is not null) audio.Play();
+        if (audio != null) audio.Play();
     }
 
     private static void Show(GameObject? target, bool value)

@@ -21,7 +21,7 @@ public static class RifleShopPrices
     }
 
     /// <summary>The saved key that holds 1 once the rifle is bought, or null for a rifle that is not sold.</summary>
-    public static string? OwnershipKey(int rifle) => Price(rifle) > 0 ? "Gun" + rifle : null;
+    public static string? OwnershipKey(int rifle) => Price(rifle) > 0 ? SavedKeys.Gun(rifle) : null;
 
     /// <summary>True when the rifle may be taken into play without buying it (again).</summary>
     public static bool IsOpen(int rifle)
