@@ -46,7 +46,8 @@ public static partial class GameplayScene
     /// <summary>The parts every living creature carries: health, its walking capsule, the wanderer and its ground check, a resting agent.</summary>
     private static Enemy Wanderer(GameObject template, CreatureEntry creature, AnimalEntry behaviour)
     {
-        if (template.GetComponent<AnimalHealth>() is { } health) health.HitPoints = behaviour.Health;
+        var health = template.GetComponent<AnimalHealth>();
+        if (health != null) health.HitPoints = behaviour.Health;
         // Bullets and sight lines pass the walking capsule and meet the hit zones inside it.
         template.Layer = Physics.IgnoreRaycastLayer;
         var body = template.AddComponent<CharacterController>();
@@ -97,7 +98,7 @@ public static partial class GameplayScene
     private static GameObject? Jaws(GameObject template, AnimalEntry behaviour)
     {
         var jaw = template.Transform.FindDeep(CreatureSkeleton.Names[CreatureSkeleton.Jaw]);
-        if (jaw is null) return null;
+        if (jaw == null) return null;
         var jaws = new GameObject("Jaws", jaw) { Layer = Physics.IgnoreRaycastLayer };
         var at = jaw.Position - template.Transform.Position;
         var ahead = MathF.Max(0f, behaviour.Reach - at.Z - PlayerRadius);

@@ -6,7 +6,8 @@ public static partial class GameplayScene
     private static void ShowHealthWithPredators(GameplayHud hud)
     {
         var fill = hud.Rig.HealthBar;
-        if (fill is null || fill.Transform.Parent is not { } container) return;
+        var container = fill != null ? fill.Transform.Parent : null;
+        if (container == null) return;
         hud.Screen.GameObject.AddComponent<PredatorHealthBar>().Bar = container.GameObject;
     }
 }

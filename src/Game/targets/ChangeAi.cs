@@ -28,7 +28,7 @@ public class ChangeAi : Behaviour
     protected override void Update()
     {
         Target = PlayerTransform();
-        if (Target is null) return;
+        if (Target == null) return;
         distance = Vector3.Distance(Target.Position, Transform.Position);
         if (distance < max_followdistance)
         {
@@ -52,5 +52,9 @@ public class ChangeAi : Behaviour
         Destroy(GameObject);
     }
 
-    private static Transform? PlayerTransform() => GameObject.FindWithTag(DamageCharacter.PlayerTag) is { } player ? player.Transform : null;
+    private static Transform? PlayerTransform()
+    {
+        var player = GameObject.FindWithTag(DamageCharacter.PlayerTag);
+        return player != null ? player.Transform : null;
+    }
 }

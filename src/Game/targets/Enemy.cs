@@ -42,7 +42,7 @@ public class Enemy : Behaviour
 
     protected override void Start()
     {
-        if (Myself is null) Myself = Transform;
+        if (Myself == null) Myself = Transform;
         characterController = GetComponent<CharacterController>();
         _animation = Myself.GetComponent<Animation>();
         if (_animation != null) _animation.PlayQueued(IdlePose);

@@ -40,7 +40,7 @@ public class Hit_Body : HitZone
         for (var i = 0; i < count && i < Behind.Length; i++)
         {
             var zone = Behind[i].Collider.GetComponent<HitZone>();
-            if (zone != null && zone is not Hit_Body && zone.RootObject == RootObject && body.Contains(Behind[i].Point))
+            if (zone != null && zone.GetType() != typeof(Hit_Body) && zone.RootObject == RootObject && body.Contains(Behind[i].Point))
             {
                 organ = zone;
                 organHit = Behind[i];

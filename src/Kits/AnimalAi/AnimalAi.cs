@@ -65,7 +65,7 @@ public class AnimalAi : Behaviour
     {
         if (Chasing) return;
         Chasing = true;
-        _giveUpAt = Target is null ? GiveUpDistance : MathF.Max(GiveUpDistance, AnimalMotion.FlatDistance(Transform.Position, Target.Position) + PursuitSlack);
+        _giveUpAt = Target == null ? GiveUpDistance : MathF.Max(GiveUpDistance, AnimalMotion.FlatDistance(Transform.Position, Target.Position) + PursuitSlack);
         _sinceBite = BiteInterval - BiteDelay;
         if (Wander != null) Wander.Enabled = false;
         if (Agent != null)
@@ -80,7 +80,7 @@ public class AnimalAi : Behaviour
     protected override void Start()
     {
         if (Agent == null) Agent = GetComponent<NavMeshAgent>();
-        if (Target is null) Target = AnimalMotion.Find(TargetTag);
+        if (Target == null) Target = AnimalMotion.Find(TargetTag);
         _animation = GetComponent<Animation>();
         if (BiteVolume != null) BiteVolume.SetActive(false);
         Provoke();
@@ -89,10 +89,10 @@ public class AnimalAi : Behaviour
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        if (Target is null || Target.GameObject.IsDestroyed)
+        if (Target == null || Target.GameObject.IsDestroyed)
         {
             Target = AnimalMotion.Find(TargetTag);
-            if (Target is null) return;
+            if (Target == null) return;
         }
         CloseJaws(dt);
         var distance = AnimalMotion.FlatDistance(Transform.Position, Target.Position);

@@ -90,7 +90,7 @@ public class AnimalAlarm : Behaviour
     protected override void Start()
     {
         if (Agent == null) Agent = GetComponent<NavMeshAgent>();
-        if (Threat is null) Threat = AnimalMotion.Find(ThreatTag);
+        if (Threat == null) Threat = AnimalMotion.Find(ThreatTag);
         _animation = GetComponent<Animation>();
         if (Agent != null && !Fleeing) Agent.Enabled = false;
     }
@@ -136,7 +136,7 @@ public class AnimalAlarm : Behaviour
     private void Aim()
     {
         _sinceAim = 0f;
-        if (Threat is not null && !Threat.GameObject.IsDestroyed) _threatPoint = Threat.Position;
+        if (Threat != null && !Threat.GameObject.IsDestroyed) _threatPoint = Threat.Position;
         var away = AnimalMotion.FlatDirection(_threatPoint, Transform.Position);
         if (away == Vector3.Zero) away = Transform.Forward with { Y = 0f };
         if (Agent != null && Agent.IsActiveAndEnabled) Agent.SetDestination(Transform.Position + away * FleeLeg);

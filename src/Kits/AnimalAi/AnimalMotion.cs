@@ -32,5 +32,9 @@ internal static class AnimalMotion
     }
 
     /// <summary>The first object tagged <paramref name="tag"/>, by its transform, or null.</summary>
-    public static Transform? Find(string tag) => GameObject.FindWithTag(tag) is { } found ? found.Transform : null;
+    public static Transform? Find(string tag)
+    {
+        var found = GameObject.FindWithTag(tag);
+        return found != null ? found.Transform : null;
+    }
 }
