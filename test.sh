@@ -102,9 +102,43 @@ bad_size_refused() {
     grep -q -- "--size needs" "$work/bad.err" || { echo "no message about --size:"; cat "$work/bad.err"; return 1; }
 }
 
+# The player's Linux download, unpacked into a fresh folder and started there: an empty PATH (so no SDK),
+# nothing of ours in the environment, a fresh home whose XDG data folder must receive the saved progress.
+packaged_linux_build() {
+    ./package.sh --out "$work/dist" linux-x64 >"$work/package.log" 2>&1 || { cat "$work/package.log"; return 1; }
+    local version folder home
+    version="$(dotnet msbuild src/App/App.csproj -getProperty:Version -nologo)" || return 1
+    home="$work/player"
+    mkdir -p "$work/unpacked" "$home/empty-path" || return 1
+    tar -xzf "$work/dist/PrimalScope-$version-linux-x64.tar.gz" -C "$work/unpacked" || return 1
+    folder="$work/unpacked/PrimalScope-$version-linux-x64"
+    for file in PrimalScope libraylib.so libe_sqlite3.so README.txt primal-scope.desktop install-desktop-entry.sh \
+        licenses/raylib.txt licenses/Raylib-cs.txt licenses/SQLite.txt licenses/dotnet-runtime.txt; do
+        [ -e "$folder/$file" ] || { echo "the archive has no $file"; return 1; }
+    done
+    png_is 256 256 "$folder/primal-scope.png" drawn || return 1
+
+    bare() { (cd "$folder" && env -i HOME="$home" XDG_DATA_HOME="$home/data" PATH="$home/empty-path" "$@"); }
+    if bare /bin/sh -c 'command -v dotnet' >/dev/null; then echo "dotnet is still on the PATH"; return 1; fi
+    local said
+    said="$(bare ./PrimalScope --version)" || return 1
+    [ "$said" = "Primal Scope $version" ] || { echo "--version says: $said"; return 1; }
+    timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" /bin/sh -c \
+        'cd "$1" && exec env -i DISPLAY="$DISPLAY" XAUTHORITY="$XAUTHORITY" HOME="$2" XDG_DATA_HOME="$2/data" PATH="$2/empty-path" ./PrimalScope --frames 120 --screenshot "$3"' \
+        sh "$folder" "$home" "$work/packaged.png" || return 1
+    png_is 1280 720 "$work/packaged.png" drawn || return 1
+    [ -f "$home/data/primal-scope/prefs.db" ] || { echo "no progress saved in the XDG data folder"; return 1; }
+
+    (cd "$folder" && env -i HOME="$home" XDG_DATA_HOME="$home/data" PATH=/usr/bin:/bin ./install-desktop-entry.sh) >/dev/null || return 1
+    grep -qx "Exec=\"$folder/PrimalScope\"" "$home/data/applications/primal-scope.desktop" \
+        || { echo "desktop entry:"; cat "$home/data/applications/primal-scope.desktop"; return 1; }
+    [ -f "$home/data/icons/hicolor/256x256/apps/primal-scope.png" ] || { echo "the icon was not installed"; return 1; }
+}
+
 check "60 frames in a window, screenshot drawn" runs_and_draws
 check "--size 640x360 gives a 640x360 frame" sized_window
 check "--size 0x0 exits with status 2 and says why" bad_size_refused
+check "the Linux download runs unpacked, without the SDK, and saves in the XDG data folder" packaged_linux_build
 
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]

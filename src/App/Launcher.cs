@@ -24,6 +24,11 @@ public static class Launcher
             output.Write(LaunchOptionsParser.Usage(BuildList.Names));
             return Success;
         }
+        if (parsed.VersionRequested)
+        {
+            output.WriteLine(AppVersion.Title);
+            return Success;
+        }
         if (parsed.Options is not { } options) return Refuse(error, parsed.Error!);
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
@@ -64,6 +69,7 @@ public static class Launcher
         FullScreen = options.FullScreen ?? false,
         Frames = options.Frames,
         ScreenshotPath = screenshot,
+        Title = AppVersion.Title,
         Scenes = BuildList.For(options.Environment),
         StartScene = options.Set is null ? options.Scene : GameplayScene.Name,
         BeforeStartScene = options.Set is { } set

@@ -69,6 +69,18 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData("--version", true)]
+    [InlineData("--level 999 --version", true)]
+    [InlineData("--version --help", false)]
+    public void VersionWinsOverEverythingButHelp(string commandLine, bool version)
+    {
+        var result = Parse(commandLine);
+        Assert.Equal((version, !version), (result.VersionRequested, result.HelpRequested));
+        Assert.Null(result.Options);
+        Assert.Null(result.Error);
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("stray", "unexpected argument 'stray'")]
     [InlineData("--size 0x0", "--size needs WIDTHxHEIGHT from 320x180 to 16384x16384, got '0x0'")]

@@ -55,6 +55,23 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--version")]
+    [InlineData("--size 0x0 --version")]
+    public void VersionPrintsTheBuildsVersionWithStatusZero(string commandLine)
+    {
+        var (status, output, error) = Run(commandLine.Split(' '));
+        Assert.Equal(Launcher.Success, status);
+        // The number is the one the build stamps on the assembly, not a copy kept in the code.
+        var stamped = typeof(Launcher).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal($"Primal Scope {stamped}{Environment.NewLine}", output);
+        Assert.Empty(error);
+    }
+
+    [Fact]
+    public void TheWindowTitleNamesTheVersion() =>
+        Assert.Equal(AppVersion.Title, Launcher.HostOptions(Parse(""), _folder, null).Title);
+
+    [Theory]
     [InlineData("--device handheld --memory 512", 512, DeviceType.Handheld)]
     [InlineData("--memory 2048", 2048, DeviceType.Desktop)]
     public void TheDeviceProfileFollowsTheOptions(string commandLine, int memory, DeviceType type)

@@ -7,7 +7,7 @@ public static partial class LaunchOptionsParser
     /// <summary>Every option, in the order the usage lists them.</summary>
     public static IReadOnlyList<LaunchOption> Options { get; } =
     [
-        new("--data-dir", "DIR", "keep saved progress, the log and screenshots in DIR (default: $XDG_DATA_HOME/primal-scope)"),
+        new("--data-dir", "DIR", $"keep saved progress, the log and screenshots in DIR (default: {DataFolder.Default()})"),
         new("--windowed", null, "open in a window (the default)"),
         new("--fullscreen", null, "open full screen"),
         new("--size", "WxH", "window size in pixels (default: 1280x720)"),
@@ -23,6 +23,7 @@ public static partial class LaunchOptionsParser
         new("--frames", "N", "quit after N frames"),
         new("--screenshot", "FILE", "save the last frame as a PNG in FILE"),
         new("--analytics", null, "print the analytics recorded in the data folder and exit"),
+        new("--version", null, "print the game's version and exit"),
         new("--help", null, "show this help"),
     ];
 

@@ -17,8 +17,13 @@ public static partial class LaunchOptionsParser
 
     public static LaunchParseResult Parse(IReadOnlyList<string> args, IReadOnlyList<string> scenes, string defaultScene)
     {
+        var version = false;
         foreach (var arg in args)
+        {
             if (arg is "--help" or "-h") return LaunchParseResult.Help();
+            version |= arg == "--version";
+        }
+        if (version) return LaunchParseResult.Version();
 
         var options = new LaunchOptions { Scene = defaultScene };
         var seen = new HashSet<string>(StringComparer.Ordinal);

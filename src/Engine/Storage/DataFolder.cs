@@ -1,17 +1,29 @@
+using System.Runtime.InteropServices;
+
 namespace PrimalScope.Engine;
 
-/// <summary>Where the player's data lives: $XDG_DATA_HOME/primal-scope, else ~/.local/share/primal-scope.</summary>
+/// <summary>
+/// Where the player's data lives: the XDG data folder on Linux ($XDG_DATA_HOME, else ~/.local/share), %APPDATA% on
+/// Windows and ~/Library/Application Support on macOS.
+/// </summary>
 public static class DataFolder
 {
     public const string AppFolderName = "primal-scope";
 
-    public static string Default()
+    /// <summary>The folder's name where the system's own habit is a spelled-out name (Windows, macOS).</summary>
+    public const string DisplayFolderName = "Primal Scope";
+
+    public static string Default() =>
+        For(CurrentSystem(), Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The default folder on <paramref name="system"/>, given its environment variables and the user's home.</summary>
+    public static string For(OSPlatform system, Func<string, string?> environment, string home)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, AppFolderName);
+        if (system == OSPlatform.Windows)
+            return Path.Combine(Rooted(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), DisplayFolderName);
+        if (system == OSPlatform.OSX)
+            return Path.Combine(home, "Library", "Application Support", DisplayFolderName);
+        return Path.Combine(Rooted(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"), AppFolderName);
     }
 
     /// <summary>Creates the folder if needed and checks that a file can be written in it; returns the problem, or null.</summary>
@@ -30,4 +42,10 @@ public static class DataFolder
             return $"the data folder '{path}' is not writable: {e.Message}";
         }
     }
+
+    private static OSPlatform CurrentSystem() =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+
+    // A relative value is not a usable base (the XDG rules say to ignore it), so the fallback applies.
+    private static string? Rooted(string? path) => !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) ? path : null;
 }

@@ -16,6 +16,25 @@ public sealed class ImageTests
         Assert.True(scope.GetPixel(c, c + c / 6).A > 0.5f);
     }
 
+    [Theory]
+    [InlineData(256)]
+    [InlineData(48)]
+    public void TheIconIsALensWithACrosshairOnARoundedTile(int size)
+    {
+        var icon = GameIcon.Build(size);
+        var c = size / 2;
+        Assert.Equal((size, size), (icon.Width, icon.Height));
+        // Rounded corners are clear; the tile is opaque; the red dot sits in the middle of pale glass.
+        Assert.Equal(0f, icon.GetPixel(0, 0).A, 2);
+        Assert.Equal(1f, icon.GetPixel(size / 10, c).A, 2);
+        var dot = icon.GetPixel(c, c);
+        Assert.True(dot.R > 0.6f && dot.G < 0.3f, $"centre is {dot}");
+        var glass = icon.GetPixel(c + size / 8, c + size / 8);
+        Assert.True(glass.B > 0.6f, $"glass is {glass}");
+        // A post of the crosshair crosses the glass on the axis.
+        Assert.True(icon.GetPixel(c + size * 3 / 10, c).R < 0.2f);
+    }
+
     [Fact]
     public void EveryImageHasSomethingOnIt()
     {
