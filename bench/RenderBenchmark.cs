@@ -44,7 +44,7 @@ public sealed class RenderBenchmark : IBenchmark
             var start = Stopwatch.GetTimestamp();
             host.Engine.Step(1f / 60f);
             RL.BeginDrawing();
-            renderer.Draw(host.Engine, Width, Height);
+            renderer.Draw(host.Renderer.Frame, Width, Height);
             RL.EndDrawing();
             var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (!measured) continue;

@@ -11,7 +11,7 @@ public sealed class FocusSoundPauseTests : IDisposable
     [Fact]
     public void LosingFocusPausesTheSoundAndComingBackResumesIt()
     {
-        var pause = new FocusSoundPause(_host.Engine);
+        var pause = new FocusSoundPause();
         pause.OnFocusChanged(false);
         Assert.True(AudioListener.Pause);
         pause.OnFocusChanged(true);
@@ -21,7 +21,7 @@ public sealed class FocusSoundPauseTests : IDisposable
     [Fact]
     public void APauseTheGameSetStaysAfterFocusReturns()
     {
-        var pause = new FocusSoundPause(_host.Engine);
+        var pause = new FocusSoundPause();
         AudioListener.Pause = true;
         pause.OnFocusChanged(false);
         pause.OnFocusChanged(true);

@@ -37,7 +37,7 @@ public sealed class DesktopHost : IDisposable
         });
         _audio = new RaylibAudioBackend(Engine.Log);
         Engine.AudioBackend = _audio;
-        _focusPause = new FocusSoundPause(Engine);
+        _focusPause = new FocusSoundPause();
         Engine.Display.SetResolution(options.WindowWidth, options.WindowHeight, options.FullScreen);
         _renderer.ScreenshotTaken += OnScreenshotTaken;
         _window.FocusChanged += OnFocusChanged;
@@ -63,9 +63,7 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         _options.BeforeStartScene?.Invoke();
-        Engine.Scenes.Load(_options.StartScene);
-        // Build the start scene now so that the first stepped frame already shows it.
-        Engine.Scenes.EndOfFrame();
+        Engine.StartScene(_options.StartScene);
 
         var frame = 0;
         while (true)
@@ -102,7 +100,7 @@ public sealed class DesktopHost : IDisposable
     private void CaptureAgain(string path)
     {
         _renderer.RequestScreenshot(path);
-        _renderer.Render(Engine);
+        _renderer.RenderAgain();
     }
 
     private void LogStartTime()

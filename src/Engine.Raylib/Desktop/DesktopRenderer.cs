@@ -14,6 +14,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly SceneRenderer _scene = new();
     private readonly InterfaceRenderer _interface = new();
     private string? _screenshotPath;
+    private DrawList? _last;
 
     /// <summary>Raised after a requested screenshot was written (true) or could not be (false), with its path.</summary>
     public event Action<string, bool>? ScreenshotTaken;
@@ -26,23 +27,30 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
 
     public bool ScreenshotPending => _screenshotPath is not null;
 
-    public void Render(GameEngine engine)
+    public void Render(DrawList frame)
     {
+        _last = frame;
         var width = GetScreenWidth();
         var height = GetScreenHeight();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         try
         {
-            _scene.Draw(engine, width, height);
-            _interface.Draw(engine, width, height);
+            _scene.Draw(frame, width, height);
+            _interface.Draw(frame, width, height);
         }
         finally
         {
-            if (_screenshotPath is not null) SaveScreenshot(engine.Log);
+            if (_screenshotPath is not null) SaveScreenshot(frame.Log);
             EndDrawing();
             FramesDrawn++;
         }
+    }
+
+    /// <summary>Draws the last frame's list again (to save it once the loop has ended); nothing before the first frame.</summary>
+    internal void RenderAgain()
+    {
+        if (_last is not null) Render(_last);
     }
 
     /// <summary>Shows a cleared window at once, before the engine and the first scene are built.</summary>

@@ -18,11 +18,11 @@ internal sealed class FilterShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void Set(ColorFilter filter)
+    public void Set(in FilterSettings filter)
     {
         RL.SetShaderValue(Shader, _tint, filter.Tint.ToVector4(), ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, _brightness, filter.Brightness, ShaderUniformDataType.Float);
-        RL.SetShaderValue(Shader, _desaturate, Mathf.Clamp01(filter.Desaturate), ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, _desaturate, filter.Desaturate, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => RL.UnloadShader(Shader);

@@ -36,8 +36,8 @@ internal sealed class MeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>The dynamic copy of a skinned renderer's mesh, current to that mesh's version.</summary>
-    public GpuMesh GetSkin(SkinnedRenderer owner, Mesh mesh, int frame)
+    /// <summary>The dynamic copy of a skinned renderer's mesh (keyed by its pose), current to that mesh's version.</summary>
+    public GpuMesh GetSkin(SkinPose owner, Mesh mesh, int frame)
     {
         var gpu = GetOwned(owner, frame);
         if (gpu.Version != mesh.Version)

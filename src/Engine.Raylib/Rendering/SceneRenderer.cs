@@ -7,11 +7,10 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace PrimalScope.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the 3D view of the running scene at the render resolution (<see cref="DisplaySettings.Width"/> ×
-/// <see cref="DisplaySettings.Height"/>) into a render texture and scales it to the window. Every enabled
-/// camera draws in ascending depth order with its clear mode, culling mask, per-layer cull distances and
-/// frustum; within a camera: sky, opaque surfaces, instanced groups, transparent surfaces back to front,
-/// particles and trails, then the camera's colour filter. Nothing is allocated per frame in steady state.
+/// Draws the 3D view of a frame's draw list at its render resolution into a render texture and scales it to the
+/// window. The cameras draw in the list's order; within a camera: clear, sky, opaque surfaces, instance batches,
+/// transparent surfaces in the list's order, particles and trails, then the camera's colour filter. What is drawn
+/// was decided by the engine; this only uploads and draws. Nothing is allocated per frame in steady state.
 /// </summary>
 public sealed unsafe partial class SceneRenderer : IDisposable
 {
@@ -25,7 +24,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private SkyShader? _sky;
     private FilterShader? _filter;
     private RenderTexture2D _target, _spare;
-    private Camera[] _cameraOrder = new Camera[4];
     private int _frame;
     private int _lastSceneSwitch = -1;
     private int _drawCalls, _triangles;
@@ -39,38 +37,32 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Meshes held on the GPU, shared and per renderer.</summary>
     public int CachedMeshes => _meshes.Count;
 
-    /// <summary>Draws every camera of the scene; call between the frame's begin and end of drawing.</summary>
-    public void Draw(GameEngine engine, int windowWidth, int windowHeight)
+    /// <summary>Draws every camera of <paramref name="frame"/>; call between the frame's begin and end of drawing.</summary>
+    public void Draw(DrawList frame, int windowWidth, int windowHeight)
     {
         EnsureResources();
         _frame++;
         Textures.Frame = _frame;
         _drawCalls = _triangles = 0;
-        _meshes.Log = engine.Log;
-        var registry = engine.Rendering;
-        var display = engine.Display;
-        EnsureTargets(display.Width, display.Height);
-        PrepareRegistered(registry);
+        _meshes.Log = frame.Log;
+        EnsureTargets(frame.RenderWidth, frame.RenderHeight);
+        Prepare(frame);
 
-        var cameras = SortCameras(registry.Cameras);
-        var aspect = Math.Max(1, windowWidth) / (float)Math.Max(1, windowHeight);
+        var cameras = frame.Cameras;
         RL.BeginTextureMode(_target);
-        if (cameras == 0) RL.ClearBackground(RlColor.Black);
-        for (var i = 0; i < cameras; i++)
+        if (cameras.Length == 0) RL.ClearBackground(RlColor.Black);
+        foreach (var camera in cameras)
         {
-            var camera = _cameraOrder[i];
-            DrawCamera(camera, registry, aspect);
-            var filter = camera.GameObject.GetComponent<ColorFilter>();
-            if (filter is not null && filter.IsActiveAndEnabled) ApplyFilter(filter);
+            DrawCamera(frame, camera);
+            if (camera.Filter is { } filter) ApplyFilter(filter);
         }
         RL.EndTextureMode();
 
         var w = _target.Texture.Width;
         var h = _target.Texture.Height;
         RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, RlColor.White);
-        Stats = new RenderStats(_drawCalls, _triangles, cameras);
-        ReleaseUnused(engine.SceneSwitchCount);
-        Array.Clear(_cameraOrder, 0, cameras);
+        Stats = new RenderStats(_drawCalls, _triangles, cameras.Length);
+        ReleaseUnused(frame.SceneSwitchCount);
     }
 
     /// <summary>Releases every GPU resource; call while the window (and its GL context) is still open.</summary>
@@ -111,26 +103,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         RL.SetTextureFilter(_spare.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Copies the enabled cameras into draw order (ascending depth, ties in enable order); returns how many.</summary>
-    private int SortCameras(List<Camera> cameras)
-    {
-        if (_cameraOrder.Length < cameras.Count) _cameraOrder = new Camera[cameras.Count * 2];
-        var n = 0;
-        foreach (var camera in cameras)
-        {
-            var j = n++;
-            while (j > 0 && _cameraOrder[j - 1].Depth > camera.Depth)
-            {
-                _cameraOrder[j] = _cameraOrder[j - 1];
-                j--;
-            }
-            _cameraOrder[j] = camera;
-        }
-        return n;
-    }
-
     /// <summary>The colour filter runs over the image so far, into the spare target, which then becomes the image.</summary>
-    private void ApplyFilter(ColorFilter filter)
+    private void ApplyFilter(in FilterSettings filter)
     {
         RL.EndTextureMode();
         RL.BeginTextureMode(_spare);
@@ -177,6 +151,5 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         _meshes.ReleaseUnused(oldestKept);
         Textures.ReleaseUnused(oldestKept);
-        ReleaseBatches(oldestKept);
     }
 }

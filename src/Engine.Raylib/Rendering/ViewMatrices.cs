@@ -11,7 +11,7 @@ internal static class ViewMatrices
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
-    public static Matrix4x4 View(Camera camera) => Matrix4x4.Transpose(camera.WorldToCameraMatrix * FlipZ);
+    public static Matrix4x4 View(in Matrix4x4 worldToCamera) => Matrix4x4.Transpose(worldToCamera * FlipZ);
 
     public static Matrix4x4 Projection(float verticalFovDegrees, float aspect, float near, float far)
     {

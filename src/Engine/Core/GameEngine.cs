@@ -18,7 +18,7 @@ public sealed class GameEngine : IDisposable
         Random = new RandomSource(options.Seed);
         Input = new InputState();
         _inputSource = options.InputSource ?? new ScriptedInput();
-        Renderer = options.Renderer ?? new NullRenderer();
+        Renderer = options.Renderer ?? new RecordingRenderer();
         Display = new DisplaySettings();
         Platform = new PlatformServices(options.Device ?? DeviceProfile.Desktop(), options.InternetReachable,
             options.WebOpener ?? new SystemWebPageOpener(Log), Log);
@@ -89,6 +89,9 @@ public sealed class GameEngine : IDisposable
 
     internal RenderRegistry Rendering { get; }
 
+    /// <summary>What the last frame drew; built again each frame just before drawing.</summary>
+    internal DrawList DrawList { get; } = new();
+
     public Scene ActiveScene => Scenes.Active;
 
     public int SceneSwitchCount => Scenes.SwitchCount;
@@ -97,11 +100,18 @@ public sealed class GameEngine : IDisposable
 
     public void RegisterScene(SceneDefinition scene) => Scenes.Register(scene);
 
+    /// <summary>Loads scene <paramref name="name"/> and builds it at once, so that the first stepped frame already shows it.</summary>
+    public void StartScene(string name)
+    {
+        Scenes.Load(name);
+        Scenes.EndOfFrame();
+    }
+
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> real seconds. The order is fixed:
     /// input → clock → physics steps (first-frame calls due, behaviours' physics step, then bodies, controllers
     /// and triggers) → interface pointer events → first-frame calls due → every-frame step → navigation agents →
-    /// delayed calls → routines → after-every-frame step → animation sampling → particles and trails → drawing → end of frame (sound
+    /// delayed calls → routines → after-every-frame step → animation sampling → particles and trails → draw list → drawing → end of frame (sound
     /// states, destruction, background loads, scene switch).
     /// </summary>
     public void Step(float realDelta)
@@ -127,7 +137,8 @@ public sealed class GameEngine : IDisposable
         Rendering.Simulate(Clock.FrameDeltaTime);
         try
         {
-            Renderer.Render(this);
+            DrawList.Build(this);
+            Renderer.Render(DrawList);
         }
         catch (Exception e)
         {

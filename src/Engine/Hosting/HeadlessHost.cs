@@ -1,7 +1,7 @@
 namespace PrimalScope.Engine;
 
 /// <summary>
-/// Runs the engine without a window: null drawing and sound, scripted input, and a clock that advances by
+/// Runs the engine without a window: recorded drawing, null sound, scripted input, and a clock that advances by
 /// the frame time it is given. The game's tests and acceptance tests drive the game through this surface.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
@@ -28,6 +28,7 @@ public sealed partial class HeadlessHost : IDisposable
             InternetReachable = options.InternetReachable,
             InputSource = Input,
             WebOpener = WebOpener,
+            Renderer = Renderer,
         });
         Engine.Display.WindowWidth = options.WindowWidth;
         Engine.Display.WindowHeight = options.WindowHeight;

@@ -1,7 +1,10 @@
 namespace PrimalScope.Engine;
 
-/// <summary>Draws the running scene once a frame; the desktop backend implements it, tests use <see cref="NullRenderer"/>.</summary>
+/// <summary>
+/// Draws a frame from the draw list the engine has built for it; the desktop backend implements it, headless
+/// runs use <see cref="RecordingRenderer"/>.
+/// </summary>
 public interface IRenderer
 {
-    void Render(GameEngine engine);
+    void Render(DrawList frame);
 }

@@ -8,7 +8,8 @@ namespace PrimalScope.Engine;
 public sealed class SkinnedRenderer : Renderer
 {
     private Transform[] _bones = [];
-    private Matrix4x4[] _boneMatrices = new Matrix4x4[1];
+
+    public SkinnedRenderer() => Pose = new SkinPose(this);
 
     /// <summary>The mesh in this object's local space at the bind pose.</summary>
     public Mesh? Mesh { get; set; }
@@ -17,12 +18,7 @@ public sealed class SkinnedRenderer : Renderer
     public Transform[] Bones
     {
         get => _bones;
-        set
-        {
-            _bones = value ?? [];
-            // One matrix per bone and one for this object, which vertices of missing bones follow.
-            _boneMatrices = new Matrix4x4[_bones.Length + 1];
-        }
+        set => _bones = value ?? [];
     }
 
     /// <summary>Per bone, from this object's local space at bind time to the bone's local space (row-vector matrices).</summary>
@@ -65,40 +61,23 @@ public sealed class SkinnedRenderer : Renderer
         Bind(bones);
     }
 
+    /// <summary>This frame's bone matrices, as drawing uses them.</summary>
+    internal SkinPose Pose { get; private set; }
+
     /// <summary>
     /// Writes the world-space positions and normals of the mesh at the bones' current poses into the buffers
     /// (each at least the vertex count long). A vertex whose bone is missing follows this object.
     /// </summary>
     public void Skin(Span<Vector3> positions, Span<Vector3> normals)
     {
-        var mesh = Mesh;
-        if (mesh is null) return;
-        var bones = _bones;
-        if (_boneMatrices.Length != bones.Length + 1) _boneMatrices = new Matrix4x4[bones.Length + 1];
-        var self = Transform.LocalToWorldMatrix;
-        for (var i = 0; i < bones.Length; i++)
-        {
-            var bone = bones[i];
-            _boneMatrices[i] = bone is not null && !bone.IsDestroyed && i < BindPoses.Length ? BindPoses[i] * bone.LocalToWorldMatrix : self;
-        }
-        _boneMatrices[bones.Length] = self;
-
-        var vertices = mesh.Vertices;
-        var sourceNormals = mesh.Normals;
-        var boneOf = mesh.BoneIndices;
-        for (var v = 0; v < vertices.Length; v++)
-        {
-            var b = boneOf is not null && v < boneOf.Length && (uint)boneOf[v] < (uint)bones.Length ? boneOf[v] : bones.Length;
-            ref var m = ref _boneMatrices[b];
-            positions[v] = Vector3.Transform(vertices[v], m);
-            normals[v] = Vector3.TransformNormal(sourceNormals is not null && v < sourceNormals.Length ? sourceNormals[v] : Vector3.UnitY, m);
-        }
+        Pose.Compute();
+        Pose.Apply(positions, normals);
     }
 
     protected internal override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        _boneMatrices = new Matrix4x4[_bones.Length + 1];
+        Pose = new SkinPose(this);
     }
 
     private protected override void Register(RenderRegistry registry) => registry.SkinnedRenderers.Add(this);

@@ -1,0 +1,126 @@
+namespace PrimalScope.Engine;
+
+public sealed partial class CameraDraw
+{
+    private static readonly Material PlainMaterial = new() { Name = "plain" };
+    private static readonly Comparison<SurfaceDraw> FartherFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private Frustum _frustum;
+    private float _fogCutoff;
+    private int _sceneSwitches = -1;
+
+    /// <summary>Fills this camera's part of frame <paramref name="frame"/> from the registered renderers.</summary>
+    internal void Build(Camera camera, RenderRegistry registry, float aspect, int frame, int sceneSwitches)
+    {
+        Clear();
+        if (sceneSwitches != _sceneSwitches)
+        {
+            // The old scene's meshes and materials must not stay reachable through batches.
+            _batchesByKey.Clear();
+            _sceneSwitches = sceneSwitches;
+        }
+        var env = registry.Environment;
+        var transform = camera.Transform;
+        Camera = camera;
+        Position = transform.Position;
+        Rotation = transform.Rotation;
+        WorldToCamera = camera.WorldToCameraMatrix;
+        FieldOfView = camera.FieldOfView;
+        Aspect = aspect;
+        Near = camera.NearClipPlane;
+        Far = camera.FarClipPlane;
+        CullingMask = camera.CullingMask;
+        ClearFlags = camera.ClearFlags;
+        // With a sky the background only shows if the sky is missing; fog colour then hides the seam best.
+        ClearColor = ClearFlags == CameraClearFlags.Skybox && env.Skybox is null && env.Fog ? env.FogColor : camera.BackgroundColor;
+        Sky = ClearFlags == CameraClearFlags.Skybox ? env.Skybox : null;
+        Filter = FilterOf(camera);
+        _frustum = new Frustum(Position, Rotation, FieldOfView, aspect, Near);
+        _fogCutoff = env.FogCutoffDistance;
+
+        CollectMeshes(registry.MeshRenderers);
+        CollectSkins(registry.SkinnedRenderers, frame);
+        _transparent.Writable.Sort(FartherFirst);
+        CollectParticles(registry.ParticleSystems);
+        CollectTrails(registry.TrailRenderers);
+    }
+
+    /// <summary>Drops what the last frame held, keeping the storage.</summary>
+    internal void Clear()
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        foreach (var batch in _batches.Span) batch.Clear();
+        _batches.Clear();
+        foreach (var effect in _effects.Span) effect.Release();
+        _effects.Clear();
+        Camera = null!;
+        Sky = null;
+    }
+
+    private static FilterSettings? FilterOf(Camera camera)
+    {
+        var filter = camera.GameObject.GetComponent<ColorFilter>();
+        if (filter is null || !filter.IsActiveAndEnabled) return null;
+        var settings = new FilterSettings(filter.Tint, filter.Brightness, Mathf.Clamp01(filter.Desaturate));
+        return settings.IsIdentity ? null : settings;
+    }
+
+    /// <summary>
+    /// Whether this camera shows a sphere on <paramref name="layer"/>: in the culling mask, inside the frustum up
+    /// to the layer's cull distance, and nearer than the fog hides everything.
+    /// </summary>
+    private bool Visible(int layer, Vector3 center, float radius)
+    {
+        if (!Camera.SeesLayer(layer)) return false;
+        var reach = _fogCutoff + radius;
+        if (Vector3.DistanceSquared(center, Position) > reach * reach) return false;
+        return _frustum.Overlaps(center, radius, Camera.CullDistance(layer));
+    }
+
+    private void CollectMeshes(RendererList<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh is null) continue;
+            var bounds = r.WorldBounds;
+            if (!Visible(r.GameObject.Layer, bounds.Center, bounds.Radius)) continue;
+            var mesh = r.MeshAt(Vector3.Distance(bounds.Center, Position));
+            if (mesh is null) continue;
+            var material = r.SharedMaterial ?? PlainMaterial;
+            var world = r.Transform.LocalToWorldMatrix;
+            if (material.Shading == ShadingKind.Transparent) _transparent.Add(new SurfaceDraw(r, mesh, material, world, null, _frustum.Depth(bounds.Center)));
+            else if (r.Instanced) Batch(mesh, material).Add(r, world);
+            else _opaque.Add(new SurfaceDraw(r, mesh, material, world, null, _frustum.Depth(bounds.Center)));
+        }
+    }
+
+    private void CollectSkins(RendererList<SkinnedRenderer> skins, int frame)
+    {
+        for (var i = 0; i < skins.Count; i++)
+        {
+            var r = skins[i];
+            var mesh = r.Mesh;
+            if (mesh is null) continue;
+            var bounds = r.WorldBounds;
+            if (!Visible(r.GameObject.Layer, bounds.Center, bounds.Radius)) continue;
+            r.Pose.Update(frame);
+            var material = r.SharedMaterial ?? PlainMaterial;
+            var surface = new SurfaceDraw(r, mesh, material, Matrix4x4.Identity, r.Pose, _frustum.Depth(bounds.Center));
+            if (material.Shading == ShadingKind.Transparent) _transparent.Add(surface);
+            else _opaque.Add(surface);
+        }
+    }
+
+    private InstanceBatch Batch(Mesh mesh, Material material)
+    {
+        if (!_batchesByKey.TryGetValue((mesh, material), out var batch))
+        {
+            batch = new InstanceBatch(mesh, material);
+            _batchesByKey.Add((mesh, material), batch);
+        }
+        if (batch.Count == 0) _batches.Add(batch);
+        return batch;
+    }
+}

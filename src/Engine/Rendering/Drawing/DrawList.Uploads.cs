@@ -1,0 +1,67 @@
+namespace PrimalScope.Engine;
+
+public sealed partial class DrawList
+{
+    private readonly DrawBuffer<Mesh> _meshes = new();
+    private readonly DrawBuffer<Texture> _textures = new();
+    private readonly DrawBuffer<SkinPose> _skins = new();
+    private readonly DrawBuffer<EffectBuffer> _effectBuffers = new();
+
+    /// <summary>
+    /// Every mesh the enabled renderers may draw (levels of detail too), in view or not: a renderer keeps these
+    /// uploaded, so turning round never stalls a frame on uploads. A mesh may appear more than once.
+    /// </summary>
+    public ReadOnlySpan<Mesh> Meshes => _meshes.Span;
+
+    /// <summary>Every texture the enabled renderers' materials and the sky use.</summary>
+    public ReadOnlySpan<Texture> Textures => _textures.Span;
+
+    /// <summary>The poses of every enabled skinned renderer (each needs its own skinned copy of its mesh).</summary>
+    public ReadOnlySpan<SkinPose> Skins => _skins.Span;
+
+    /// <summary>The vertex buffers of every enabled particle system and trail.</summary>
+    public ReadOnlySpan<EffectBuffer> EffectBuffers => _effectBuffers.Span;
+
+    private void BuildUploads(RenderRegistry registry)
+    {
+        _meshes.Clear();
+        _textures.Clear();
+        _skins.Clear();
+        _effectBuffers.Clear();
+        var renderers = registry.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            AddMesh(r.Mesh);
+            if (r.Lods is { } lods)
+                foreach (var lod in lods) AddMesh(lod.Mesh);
+            AddMaterial(r.SharedMaterial);
+        }
+        var skins = registry.SkinnedRenderers;
+        for (var i = 0; i < skins.Count; i++)
+        {
+            if (skins[i].Mesh is not null) _skins.Add(skins[i].Pose);
+            AddMaterial(skins[i].SharedMaterial);
+        }
+        var systems = registry.ParticleSystems;
+        for (var i = 0; i < systems.Count; i++)
+            _effectBuffers.Add(new EffectBuffer(systems[i], EffectShape.Quads, CameraDraw.ParticleCapacity(systems[i])));
+        var trails = registry.TrailRenderers;
+        for (var i = 0; i < trails.Count; i++) _effectBuffers.Add(new EffectBuffer(trails[i], EffectShape.Strip, CameraDraw.TrailCapacity));
+        AddMaterial(registry.Environment.Skybox);
+    }
+
+    private void AddMesh(Mesh? mesh)
+    {
+        // Neighbours often share a mesh (a forest of one tree); skipping repeats keeps the list short.
+        if (mesh is null || (_meshes.Count > 0 && ReferenceEquals(_meshes[_meshes.Count - 1], mesh))) return;
+        _meshes.Add(mesh);
+    }
+
+    private void AddMaterial(Material? material)
+    {
+        if (material is null) return;
+        if (material.MainTexture is { } texture) _textures.Add(texture);
+        if (material.Shading == ShadingKind.Sky && material.GetTexture("_Cube") is { } cube) _textures.Add(cube);
+    }
+}

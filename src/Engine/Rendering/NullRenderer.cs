@@ -1,9 +1,0 @@
-namespace PrimalScope.Engine;
-
-/// <summary>Draws nothing: for headless runs.</summary>
-public sealed class NullRenderer : IRenderer
-{
-    public void Render(GameEngine engine)
-    {
-    }
-}

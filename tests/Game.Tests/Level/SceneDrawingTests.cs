@@ -1,0 +1,65 @@
+using PrimalScope.Kits;
+
+namespace PrimalScope.Game.Tests;
+
+/// <summary>What the hunting level's cameras would draw, read from the headless host's recording renderer.</summary>
+public sealed class SceneDrawingTests : IDisposable
+{
+    private readonly HeadlessHost _host = GameplayHost.Start(set: 1, environment: 0, level: 5);
+
+    public SceneDrawingTests() => GameplayHost.ConfirmObjective(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    private Camera CameraNamed(string name) => GameObject.Find(name)!.GetComponent<Camera>()!;
+
+    private GameObject[] Creatures() =>
+        _host.Engine.SceneObjects.Where(o => o.ActiveInHierarchy && o.GetComponent<AnimalHealth>() != null).ToArray();
+
+    /// <summary>Puts <paramref name="creature"/> <paramref name="distance"/> units along the view's direction (negative: behind).</summary>
+    private static void PlaceInView(GameObject creature, Camera view, float distance) =>
+        creature.Transform.Position = view.Transform.Position + view.Transform.Forward * distance;
+
+    [Fact]
+    public void SightAtItsHighestZoomDrawsTheCreatureAheadAndNotTheOneBehind()
+    {
+        var gun = Gun.instance!;
+        gun.Zoom();
+        gun.IndexZoom = gun.ZoomFOVLists.Length - 1;
+        _host.StepSeconds(1f);
+        var view = CameraNamed(GameplayRig.ViewCameraName);
+        var creatures = Creatures();
+        Assert.True(creatures.Length >= 2, "the level has at least two creatures");
+        PlaceInView(creatures[0], view, 120f);
+        PlaceInView(creatures[1], view, -30f);
+        _host.Step();
+
+        var sight = _host.Renderer.For(view)!;
+        Assert.InRange(sight.FieldOfView, gun.ZoomFOVLists[^1] - 0.5f, gun.ZoomFOVLists[^1] + 0.5f);
+        Assert.True(sight.Draws(creatures[0]), "the creature in the sight is drawn");
+        Assert.False(sight.Draws(creatures[1]), "the creature behind the hunter is culled");
+    }
+
+    [Fact]
+    public void AnimalCameraDrawsOnlyCreaturesAndDrawsThemLast()
+    {
+        var view = CameraNamed(GameplayRig.ViewCameraName);
+        var animals = CameraNamed(Gun.AnimalCameraName);
+        animals.Enabled = true;
+        var creature = Creatures()[0];
+        PlaceInView(creature, view, 40f);
+        _host.Step();
+
+        var frame = _host.Renderer.Frame;
+        Assert.Same(animals, frame.Cameras[^1].Camera);
+        Assert.Equal(CameraClearFlags.DepthOnly, frame.Cameras[^1].ClearFlags);
+        var draw = frame.Cameras[^1];
+        Assert.True(draw.Draws(creature));
+        var drawn = draw.Opaque.ToArray().Select(s => s.Renderer)
+            .Concat(draw.Transparent.ToArray().Select(s => s.Renderer))
+            .Concat(draw.Batches.ToArray().SelectMany(b => b.Sources.ToArray()))
+            .ToArray();
+        Assert.All(drawn, r => Assert.Equal(GameplayRig.AnimalLayer, r.GameObject.Layer));
+        Assert.True(_host.Renderer.For(view)!.Opaque.Length > drawn.Length, "the view draws the world besides the creatures");
+    }
+}
