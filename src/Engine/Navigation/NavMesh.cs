@@ -1,8 +1,9 @@
 namespace PrimalScope.Engine;
 
 /// <summary>
-/// Questions about the running scene's walkable grid, for movers that do not walk through an agent. The grid is
-/// built on first use when the scene has none yet. Nothing here allocates.
+/// Questions about the running scene's walkable grid, for the game's own placement checks and for movers that do not
+/// walk through an agent. The grid is built on first use when the scene has none yet. Only planning fills a list; the
+/// other questions allocate nothing.
 /// </summary>
 public static class NavMesh
 {
@@ -14,6 +15,17 @@ public static class NavMesh
             if (navigation.Grid is null) navigation.Rebuild();
             return navigation.Grid!;
         }
+    }
+
+    /// <summary>
+    /// Plans a walk from <paramref name="from"/> to <paramref name="to"/> into <paramref name="corners"/> (both ends
+    /// included); true when the walk reaches <paramref name="to"/> itself, false when it stops at the nearest
+    /// reachable point instead.
+    /// </summary>
+    public static bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        return GameEngine.Current.Navigation.Plan(from, to, corners);
     }
 
     /// <summary>True when the grid cell under <paramref name="point"/> is walkable (ignores the point's height).</summary>

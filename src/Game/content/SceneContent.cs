@@ -41,7 +41,7 @@ public sealed class SceneContent
     public static SceneContent Build(Theme theme, int seed, CreatureSet? set = null)
     {
         var shared = SharedContent.Instance;
-        var terrain = TerrainGenerator.Generate(seed);
+        var terrain = TerrainGenerator.Generate(theme, seed);
         var ground = TerrainBuilder.Build(terrain, theme, shared.TerrainMaterials.For(theme));
         var creatures = set is { } s ? CreatureCatalogue.BuildSet(s) : CreatureCatalogue.BuildAll();
         return new SceneContent(theme, terrain, ground, PropLibrary.Build(theme), creatures, RifleCatalogue.Build(theme, shared.Skies), shared);

@@ -8,8 +8,11 @@ public static partial class GameplayScene
     /// <summary>Height of the invisible walls round the hunting ground and over the lake, for the walkable grid.</summary>
     private const float BarrierHeight = 2000f;
 
-    /// <summary>Strips the lake is covered with on the walkable grid.</summary>
-    private const int LakeStrips = 9;
+    /// <summary>Side of the squares the ground is tested for water in, in units.</summary>
+    private const float WetTile = 4f;
+
+    /// <summary>How far from the lake's middle, in lake radii, wet ground still belongs to the lake.</summary>
+    private const float LakeReach = 1.6f;
 
     /// <summary>The player's walking capsule, which a bite must reach.</summary>
     private const float PlayerRadius = 0.4f;
@@ -111,8 +114,8 @@ public static partial class GameplayScene
     }
 
     /// <summary>
-    /// Marks the water and everything beyond the hunting ground as closed on the walkable grid, so creatures stay on
-    /// dry land inside it whatever the terrain looks like.
+    /// Marks the lake and everything beyond the hunting ground as closed on the walkable grid, so creatures stay out
+    /// of the water and inside the ground whatever the terrain looks like (wherever it calls the lake's hollow wet).
     /// </summary>
     private static void FenceHuntingGround(GameTerrain terrain)
     {
@@ -123,16 +126,22 @@ public static partial class GameplayScene
         Barrier(root, new Vector3(0f, 0f, -half - wide * 0.5f), new Vector3(wide, BarrierHeight, wide));
         Barrier(root, new Vector3(half + wide * 0.5f, 0f, 0f), new Vector3(wide, BarrierHeight, wide));
         Barrier(root, new Vector3(-half - wide * 0.5f, 0f, 0f), new Vector3(wide, BarrierHeight, wide));
-        // The lake as strips across its disc, a little wider than the water so no one wades in at the shore.
-        var radius = terrain.LakeRadius * 1.15f;
-        var strip = radius * 2f / LakeStrips;
-        for (var i = 0; i < LakeStrips; i++)
+        // The lake or pond as runs of wet tiles along X, one barrier a run. A river stays open: it is the only way
+        // from one bank to the other, and creatures ford it.
+        var lake = new Vector2(terrain.LakeCenter.X, terrain.LakeCenter.Z);
+        var shore = terrain.LakeRadius * LakeReach;
+        for (var z = -half; z < half; z += WetTile)
         {
-            var z = -radius + strip * (i + 0.5f);
-            // Each strip is as wide as the disc where the strip comes nearest its middle.
-            var nearest = MathF.Max(0f, MathF.Abs(z) - strip * 0.5f);
-            var halfWidth = MathF.Sqrt(radius * radius - nearest * nearest);
-            Barrier(root, terrain.LakeCenter + new Vector3(0f, 0f, z), new Vector3(halfWidth * 2f, BarrierHeight, strip));
+            var run = float.NaN;
+            for (var x = -half; x <= half; x += WetTile)
+            {
+                var middle = new Vector2(x + WetTile * 0.5f, z + WetTile * 0.5f);
+                var wet = x < half && Vector2.Distance(middle, lake) < shore && terrain.IsWet(middle.X, middle.Y);
+                if (wet && float.IsNaN(run)) run = x;
+                if (wet || float.IsNaN(run)) continue;
+                Barrier(root, new Vector3((run + x) * 0.5f, 0f, z + WetTile * 0.5f), new Vector3(x - run, BarrierHeight, WetTile));
+                run = float.NaN;
+            }
         }
     }
 

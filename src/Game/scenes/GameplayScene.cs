@@ -12,8 +12,13 @@ public static partial class GameplayScene
 {
     public const string Name = "gameplay";
 
-    /// <summary>The hunting ground is the same for every level.</summary>
-    public const int TerrainSeed = 7;
+    /// <summary>Each environment's ground is the same for every level; each grows from its own seed.</summary>
+    public static int TerrainSeed(Theme theme) => theme switch
+    {
+        Theme.Snow => 23,
+        Theme.Desert => 41,
+        _ => 7,
+    };
 
     public const int SlotCount = LevelTables.MaxSpawned;
 
@@ -34,7 +39,7 @@ public static partial class GameplayScene
         var shared = SharedContent.Instance;
 
         var sun = ThemeLighting.Apply(Theme.Forest, shared.Skies.Forest);
-        var terrain = TerrainGenerator.Generate(TerrainSeed);
+        var terrain = TerrainGenerator.Generate(theme, TerrainSeed(theme));
         // The ground's colouring is baked into its meshes, so it is made for the chosen look; the theming swaps its material.
         var ground = TerrainBuilder.Build(terrain, theme, shared.TerrainMaterials.For(theme));
         var libraries = new[] { PropLibrary.Build(Theme.Snow), PropLibrary.Build(Theme.Forest), PropLibrary.Build(Theme.Desert) };

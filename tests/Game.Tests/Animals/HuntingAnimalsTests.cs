@@ -62,7 +62,8 @@ public sealed class HuntingAnimalsTests
                 var at = c.Transform.Position;
                 var label = $"{c.Name} at {at} after {second + 1} s";
                 Assert.True(MathF.Abs(at.X) <= TerrainGenerator.HuntingHalfSize && MathF.Abs(at.Z) <= TerrainGenerator.HuntingHalfSize, label);
-                Assert.True(Vector2.Distance(new(at.X, at.Z), new(terrain.LakeCenter.X, terrain.LakeCenter.Z)) > terrain.LakeRadius, label + " is in the lake");
+                var inLake = Vector2.Distance(new(at.X, at.Z), new(terrain.LakeCenter.X, terrain.LakeCenter.Z)) < terrain.LakeRadius * 1.6f && terrain.IsWet(at.X, at.Z);
+                Assert.False(inLake, label + " is in the lake");
                 Assert.InRange(at.Y - terrain.SampleHeight(at.X, at.Z), -0.15f, 0.6f);
                 if (start.TryGetValue(c, out var from) && AnimalScene.Flat(from, at) > 5f) moved.Add(c);
             }

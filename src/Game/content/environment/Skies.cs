@@ -10,9 +10,10 @@ public sealed class Skies
 
     public Skies()
     {
-        Forest = Gradient("sky_forest", Palette.Rgb(0x4A7EC8), Palette.Rgb(0xC8DCE8), Palette.Rgb(0x5A6A4A));
-        Snow = Gradient("sky_snow", Palette.Rgb(0x8A9AB0), Palette.Rgb(0xE4E8EE), Palette.Rgb(0xD8DEE6));
-        Desert = Gradient("sky_desert", Palette.Rgb(0x3A78C8), Palette.Rgb(0xF0DCB8), Palette.Rgb(0xC8A070));
+        // Each horizon takes the colour of its environment's haze, so distant hills fade into the sky instead of standing against it.
+        Forest = Gradient("sky_forest", Palette.Rgb(0x4A7EC8), Palette.Rgb(0x3F2403), Palette.Rgb(0x3F2403));
+        Snow = Gradient("sky_snow", Palette.Rgb(0x8A9AB0), Palette.Rgb(0x989898), Palette.Rgb(0x989898));
+        Desert = Gradient("sky_desert", Palette.Rgb(0x3A78C8), Palette.Rgb(0x3F2403), Palette.Rgb(0x3F2403));
         SnowReflection = Reflection("reflection_snow", Palette.Rgb(0xB8C4D4), Palette.Rgb(0xF4F6FA), Palette.Rgb(0xE0E4EA));
         ForestReflection = Reflection("reflection_forest", Palette.Rgb(0x3A6AB0), Palette.Rgb(0xD0DCE4), Palette.Rgb(0x4A5A3A));
     }

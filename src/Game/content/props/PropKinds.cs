@@ -18,10 +18,13 @@ public static class PropKinds
     public const string BridgeSmall = "BridgeSmall";
     public const string BridgeLong = "BridgeLong";
     public const string Water = "Water";
+    public const string Cactus = "Cactus";
+    public const string DeadTree = "DeadTree";
+    public const string Palm = "Palm";
 
     public static IReadOnlyList<string> All { get; } =
     [
         TreeDark, TreeYellow, TreeGreen, RockLarge1, RockLarge2, RockSmall, StoneGroup, RockBlob, Cliff, CliffLow,
-        BrickHouse, LogHouse, BridgeSmall, BridgeLong, Water,
+        BrickHouse, LogHouse, BridgeSmall, BridgeLong, Water, Cactus, DeadTree, Palm,
     ];
 }

@@ -52,6 +52,10 @@ public sealed class PropLibrary
         lib.Add(PropKinds.LogHouse, BuildingMeshes.LogHouse(), wood, ColliderShape.Box(new Vector3(0f, 2f, 0f), new Vector3(7.4f, 4f, 5.4f)));
         lib.Add(PropKinds.BridgeSmall, BuildingMeshes.SmallBridge(), wood, ColliderShape.Box(new Vector3(0f, 0.5f, 0f), new Vector3(2.6f, 0.4f, 9f)));
         lib.Add(PropKinds.BridgeLong, BuildingMeshes.LongBridge(), wood, ColliderShape.Box(new Vector3(0f, 0.3f, 0f), new Vector3(3f, 0.3f, 40f)));
+        var plants = PropPalettes.DryPlants(theme).ToMaterial($"dry_plants_{theme}");
+        lib.Add(PropKinds.Cactus, DesertMeshes.Cactus(), plants, ColliderShape.Capsule(new Vector3(0f, 2.3f, 0f), 0.45f, 4.6f));
+        lib.Add(PropKinds.DeadTree, DesertMeshes.DeadTree(), plants, ColliderShape.Capsule(new Vector3(0f, 1.8f, 0f), 0.35f, 3.6f));
+        lib.Add(PropKinds.Palm, DesertMeshes.Palm(), plants, ColliderShape.Capsule(new Vector3(0.5f, 3.5f, 0f), 0.4f, 7f));
         var water = new Material(PropPalettes.Water(theme), ShadingKind.Transparent) { Name = $"water_{theme}" };
         lib.Add(PropKinds.Water, BuildingMeshes.WaterDisc(), water, null);
         return lib;

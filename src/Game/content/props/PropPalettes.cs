@@ -49,9 +49,17 @@ internal static class PropPalettes
         _ => (Rgb(0xA0462E), Rgb(0xC8C0B0), Rgb(0x6A4A2E), Rgb(0x6A2E22)),
     };
 
+    /// <summary>Cactus, dead tree and palm: bark, main green, light green, the palm's pale trunk rings.</summary>
+    public static Palette DryPlants(Theme t) => t switch
+    {
+        Theme.Snow => new(Rgb(0x5A4A3E), Rgb(0x3E5A3A), Rgb(0x5A7A4E), Rgb(0x8A7A66)),
+        _ => new(Rgb(0x7A6650), Rgb(0x4E7A3A), Rgb(0x6A9A48), Rgb(0x9A8464)),
+    };
+
     public static Color Water(Theme t) => t switch
     {
-        Theme.Snow => new Color(0.55f, 0.68f, 0.78f, 0.75f),
+        // Ice: pale and nearly opaque.
+        Theme.Snow => new Color(0.8f, 0.87f, 0.93f, 0.92f),
         Theme.Desert => new Color(0.2f, 0.55f, 0.6f, 0.7f),
         _ => new Color(0.22f, 0.42f, 0.5f, 0.72f),
     };

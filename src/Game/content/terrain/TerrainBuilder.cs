@@ -30,7 +30,9 @@ public static class TerrainBuilder
         {
             var world = p + origin;
             var patch = Noise.Fractal(world.X / 23f, world.Z / 23f, terrain.Seed + 5, 2);
-            return colors.At(p.Y, terrain.WaterLevel, n.Y, patch);
+            var (tint, weight) = terrain.Shape.Tint(world.X, world.Z);
+            var ground = weight > 0f ? colors.Tinted(tint, weight) : colors;
+            return ground.At(p.Y, terrain.WaterLevel, n.Y, patch);
         };
         var cells = (terrain.Resolution - 1) / ChunksPerSide;
         var uvPerCell = terrain.CellSize / TerrainMaterials.GrainTile;

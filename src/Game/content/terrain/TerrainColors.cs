@@ -13,6 +13,10 @@ internal readonly record struct TerrainColors(Color Low, Color High, Color Patch
             Palette.Rgb(0x8C7A55), Palette.Rgb(0x9A9486)),
     };
 
+    /// <summary>The same colours with the flat ground (not rock, peaks or shore) turned towards <paramref name="tint"/>.</summary>
+    public TerrainColors Tinted(Color tint, float weight) =>
+        this with { Low = Color.Lerp(Low, tint, weight), High = Color.Lerp(High, tint, weight), Patch = Color.Lerp(Patch, tint, weight * 0.8f) };
+
     /// <summary>The colour of ground at <paramref name="height"/> with an upward normal of <paramref name="up"/>.</summary>
     public Color At(float height, float waterLevel, float up, float patch)
     {
