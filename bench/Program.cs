@@ -1,4 +1,7 @@
 using PrimalScope.Bench;
+using PrimalScope.Game;
+
+GameScenes.Register();
 
 // Every IBenchmark in this assembly is found by reflection, so a new benchmark is just a new file.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()

@@ -37,24 +37,28 @@ public static class Launcher
             AnalyticsReport.Print(dataFolder, output);
             return Success;
         }
-        if (DataFolder.Prepare(dataFolder) is { } dataProblem) return Refuse(error, dataProblem);
+        if (DataFolder.Prepare(dataFolder) is { } dataProblem) return RefuseFolder(error, dataProblem);
         string? screenshot = null;
         if (options.ScreenshotPath is { } requested)
         {
             screenshot = Path.GetFullPath(requested);
             var folder = Path.GetDirectoryName(screenshot)!;
-            if (DataFolder.Prepare(folder) is not null) return Refuse(error, $"the screenshot cannot be written: the folder '{folder}' is not writable");
+            if (DataFolder.Prepare(folder) is not null) return RefuseFolder(error, $"the screenshot cannot be written: the folder '{folder}' is not writable");
         }
+        using var running = DataFolderLock.TryTake(dataFolder, out var lockProblem);
+        if (running is null) return RefuseFolder(error, lockProblem!);
 
+        GameScenes.Register();
         using var host = DesktopHost.Create(HostOptions(options, dataFolder, screenshot), out var windowProblem);
         if (host is null)
         {
             error.WriteLine($"PrimalScope: {windowProblem}");
             return RunFailed;
         }
-        var status = host.Run();
-        if (status != Success) error.WriteLine($"PrimalScope: the screenshot could not be written to '{screenshot}'");
-        return status;
+        var result = host.Run();
+        if (result.ScreenshotSaved) return Success;
+        error.WriteLine($"PrimalScope: the screenshot could not be written to '{result.UnsavedScreenshot}'");
+        return RunFailed;
     }
 
     /// <summary>The host's settings for these options: window, device profile, network, seed and frame limit.</summary>
@@ -82,6 +86,13 @@ public static class Launcher
         if (options.Device is null && options.MemoryMb is null) return null;
         var memory = options.MemoryMb ?? DeviceProfile.Desktop().MemoryMb;
         return new DeviceProfile(memory, options.Device ?? DeviceType.Desktop);
+    }
+
+    /// <summary>A folder that cannot be used is not a mistake in the options: one line, without the usage.</summary>
+    private static int RefuseFolder(TextWriter error, string problem)
+    {
+        error.WriteLine($"PrimalScope: {problem}");
+        return BadUsage;
     }
 
     private static int Refuse(TextWriter error, string problem)

@@ -24,25 +24,30 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("Usage: PrimalScope [options]", error);
     }
 
-    [Fact]
-    public void AnUnwritableDataFolderExitsWithStatusTwo()
+    [Theory]
+    [InlineData("data folder below a file", "PrimalScope: the data folder '{file}/data' is not writable")]
+    [InlineData("screenshot folder below a file", "PrimalScope: the screenshot cannot be written: the folder '{file}' is not writable")]
+    [InlineData("data folder of a running copy", "PrimalScope: another copy of the game is already running on the data folder '{folder}'")]
+    public void AFolderThatCannotBeUsedIsRefusedInOneLineWithStatusTwo(string situation, string line)
     {
         // A folder cannot be made below a plain file, whoever runs the test.
         var file = Path.Combine(_folder, "plain-file");
         File.WriteAllText(file, "");
-        var (status, _, error) = Run(["--data-dir", Path.Combine(file, "data")]);
-        Assert.Equal(Launcher.BadUsage, status);
-        Assert.StartsWith($"PrimalScope: the data folder '{Path.Combine(file, "data")}' is not writable", error);
-    }
+        string[] args = situation switch
+        {
+            "data folder below a file" => ["--data-dir", Path.Combine(file, "data")],
+            "screenshot folder below a file" => ["--data-dir", _folder, "--screenshot", Path.Combine(file, "shot.png")],
+            _ => ["--data-dir", _folder],
+        };
+        using var otherCopy = situation == "data folder of a running copy" ? FolderHolder.Start(_folder) : null;
 
-    [Fact]
-    public void AnUnwritableScreenshotFolderExitsWithStatusTwo()
-    {
-        var file = Path.Combine(_folder, "plain-file");
-        File.WriteAllText(file, "");
-        var (status, _, error) = Run(["--data-dir", _folder, "--screenshot", Path.Combine(file, "shot.png")]);
+        var (status, output, error) = Run(args);
+
         Assert.Equal(Launcher.BadUsage, status);
-        Assert.StartsWith("PrimalScope: the screenshot cannot be written", error);
+        Assert.Empty(output);
+        var lines = error.TrimEnd('\n').Split('\n');
+        Assert.Single(lines);
+        Assert.StartsWith(line.Replace("{file}", file).Replace("{folder}", _folder), lines[0]);
     }
 
     [Fact]

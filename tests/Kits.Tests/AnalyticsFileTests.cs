@@ -31,4 +31,21 @@ public sealed class AnalyticsFileTests : IDisposable
         var first = int.Parse(names[0]["event_".Length..]);
         Assert.Equal(Enumerable.Range(first, 200 - first).Select(i => $"event_{i}"), names);
     }
+
+    [Theory]
+    [InlineData("{\"time\":\"2026-05-01T12:00:00Z\",\"name\":\"torn")]
+    [InlineData("")]
+    public void AnEventAfterATornLastLineStartsOnAFreshLine(string tornTail)
+    {
+        var path = AnalyticsFile.PathIn(_folder);
+        var time = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        AnalyticsFile.Append(path, [new AnalyticsEvent(time, "before_crash").ToJsonLine()]);
+        File.AppendAllText(path, tornTail);
+
+        AnalyticsFile.Append(path, [new AnalyticsEvent(time.AddSeconds(1), "after_restart").ToJsonLine()]);
+
+        var parsed = File.ReadAllLines(path).Select(l => AnalyticsEvent.TryParse(l, out var e) ? e!.Name : "<damaged>").ToList();
+        var expected = tornTail.Length == 0 ? new[] { "before_crash", "after_restart" } : ["before_crash", "<damaged>", "after_restart"];
+        Assert.Equal(expected, parsed);
+    }
 }

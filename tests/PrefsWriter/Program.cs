@@ -1,7 +1,15 @@
 using PrimalScope.Engine;
 
-// Usage: PrefsWriter <data folder> <count>. Prints "wrote N" after each committed write, then blocks.
+// Usage: PrefsWriter <data folder> <count>: prints "wrote N" after each committed write, then blocks.
+//        PrefsWriter <data folder> hold: takes the folder's running-copy lock as a game would, prints "holding", then blocks.
 var folder = args[0];
+if (args[1] == "hold")
+{
+    using var running = DataFolderLock.TryTake(folder, out var problem);
+    Console.Out.WriteLine(running is null ? $"refused: {problem}" : "holding");
+    Console.Out.Flush();
+    Thread.Sleep(Timeout.Infinite);
+}
 var count = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
 using var log = new EngineLog();
 var store = new PreferenceStore(folder, log);

@@ -14,10 +14,10 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopWindow _window;
     private readonly DesktopRenderer _renderer = new();
     private readonly DesktopInput _input = new();
-    private readonly RaylibAudioBackend _audio;
     private readonly FrameRateLog _frameRate = new();
+    private readonly HostSession _session;
     private readonly FocusSoundPause _focusPause;
-    private bool _screenshotFailed;
+    private string? _unsavedScreenshot;
 
     private DesktopHost(DesktopHostOptions options, DesktopWindow window)
     {
@@ -26,22 +26,16 @@ public sealed class DesktopHost : IDisposable
         // Something on screen at once, before any engine or scene work.
         DesktopRenderer.DrawEmptyFrame();
 
-        Engine = new GameEngine(new EngineOptions
+        _session = new HostSession(options, new HostBackends
         {
-            DataFolder = options.DataFolder,
-            Seed = options.Seed,
-            Device = options.Device,
-            InternetReachable = options.InternetReachable,
-            InputSource = _input,
+            Input = _input,
             Renderer = _renderer,
+            Audio = static log => new RaylibAudioBackend(log),
         });
-        _audio = new RaylibAudioBackend(Engine.Log);
-        Engine.AudioBackend = _audio;
+        Engine = _session.Engine;
         _focusPause = new FocusSoundPause();
-        Engine.Display.SetResolution(options.WindowWidth, options.WindowHeight, options.FullScreen);
         _renderer.ScreenshotTaken += OnScreenshotTaken;
         _window.FocusChanged += OnFocusChanged;
-        foreach (var scene in options.Scenes) Engine.RegisterScene(scene);
     }
 
     public GameEngine Engine { get; }
@@ -59,11 +53,11 @@ public sealed class DesktopHost : IDisposable
         return window is null ? null : new DesktopHost(options, window);
     }
 
-    /// <summary>Runs the main loop; returns 0, or 1 when a requested screenshot could not be written.</summary>
-    public int Run()
+    /// <summary>Runs the main loop until the window closes, the game quits or the frame limit is reached.</summary>
+    public DesktopRunResult Run()
     {
         _options.BeforeStartScene?.Invoke();
-        Engine.StartScene(_options.StartScene);
+        _session.StartScene(_options.StartScene);
 
         var frame = 0;
         while (true)
@@ -72,7 +66,7 @@ public sealed class DesktopHost : IDisposable
             var last = _options.Frames is { } limit && frame + 1 >= limit;
             if (last && _options.ScreenshotPath is { } path) _renderer.RequestScreenshot(path);
             var frameTime = GetFrameTime();
-            Engine.Step(frameTime);
+            _session.Step(frameTime);
             if (frame == 0) LogStartTime();
             else _frameRate.Add(frameTime, Engine.Log);
             frame++;
@@ -84,15 +78,14 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
         }
-        return _screenshotFailed ? 1 : 0;
+        return new DesktopRunResult(frame, _unsavedScreenshot);
     }
 
     public void Dispose()
     {
         _input.ReleaseCursor();
         _renderer.Dispose();
-        Engine.Dispose();
-        _audio.Dispose();
+        _session.Dispose();
         _window.Dispose();
     }
 
@@ -114,12 +107,12 @@ public sealed class DesktopHost : IDisposable
         var input = Engine.Input;
         if (input.GetKeyDown(Key.F11)) Engine.Display.FullScreen = !Engine.Display.FullScreen;
         if (input.GetKeyDown(Key.F12))
-            _renderer.RequestScreenshot(Path.Combine(_options.DataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            _renderer.RequestScreenshot(Path.Combine(Engine.DataFolder!, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
     }
 
     private void OnScreenshotTaken(string path, bool saved)
     {
-        if (!saved && path == _options.ScreenshotPath) _screenshotFailed = true;
+        if (!saved && path == _options.ScreenshotPath) _unsavedScreenshot = path;
     }
 
     private void OnFocusChanged(bool focused)

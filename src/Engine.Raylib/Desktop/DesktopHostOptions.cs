@@ -1,7 +1,10 @@
 namespace PrimalScope.Engine.Raylib.Desktop;
 
-/// <summary>How the desktop host opens its window and builds its engine.</summary>
-public sealed class DesktopHostOptions
+/// <summary>
+/// How the desktop host opens its window and runs: the options every host shares (the data folder should exist
+/// and be writable, see <see cref="Engine.DataFolder.Prepare"/>), with the window's title, the start scene and the frame limit.
+/// </summary>
+public sealed class DesktopHostOptions : HostOptions
 {
     public const string DefaultTitle = "Primal Scope";
 
@@ -13,32 +16,11 @@ public sealed class DesktopHostOptions
     /// <summary>The largest window side accepted, in pixels.</summary>
     public const int MaximumWindowSide = 16384;
 
-    /// <summary>The player's data folder; it must exist and be writable (see <see cref="DataFolder.Prepare"/>).</summary>
-    public required string DataFolder { get; init; }
-
-    public int Seed { get; init; } = Environment.TickCount;
-
-    /// <summary>The device profile; null reads this machine as a desktop.</summary>
-    public DeviceProfile? Device { get; init; }
-
-    public bool InternetReachable { get; init; } = true;
-
-    /// <summary>The windowed size in pixels.</summary>
-    public int WindowWidth { get; init; } = 1280;
-
-    public int WindowHeight { get; init; } = 720;
-
-    /// <summary>Start in full screen (a borderless window the size of the display).</summary>
-    public bool FullScreen { get; init; }
-
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 
     /// <summary>Save the last drawn frame here as a PNG when the loop ends.</summary>
     public string? ScreenshotPath { get; init; }
-
-    /// <summary>The build list, in build order.</summary>
-    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
 
     /// <summary>The scene built before the first frame; it must be in <see cref="Scenes"/>.</summary>
     public required string StartScene { get; init; }

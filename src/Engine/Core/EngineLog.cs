@@ -8,14 +8,15 @@ public sealed class EngineLog : IDisposable
 {
     private const int KeptLines = 500;
     private readonly Queue<string> _recent = new();
-    private readonly StreamWriter? _file;
+    private readonly AppendOnlyFile? _file;
+    private bool _closed;
 
     public EngineLog(string? filePath = null)
     {
         if (filePath is null) return;
         try
         {
-            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = AppendOnlyFile.Open(filePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -38,25 +39,47 @@ public sealed class EngineLog : IDisposable
 
     public bool Contains(string fragment)
     {
-        foreach (var line in _recent)
-            if (line.Contains(fragment, StringComparison.Ordinal)) return true;
+        lock (_recent)
+        {
+            foreach (var line in _recent)
+                if (line.Contains(fragment, StringComparison.Ordinal)) return true;
+        }
         return false;
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose()
+    {
+        lock (_recent)
+        {
+            if (_closed) return;
+            _closed = true;
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // Closing on a full disk must not crash the way out either.
+            }
+        }
+    }
 
+    /// <summary>Safe from any thread: a line is written whole, and lines reach the file in the order they were logged.</summary>
     private void Write(string level, string message)
     {
-        if (_recent.Count == KeptLines) _recent.Dequeue();
-        _recent.Enqueue(message);
         var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level} {message}";
-        try
+        lock (_recent)
         {
-            _file?.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            // A full disk must not stop the game; the line is still kept in memory.
+            if (_recent.Count == KeptLines) _recent.Dequeue();
+            _recent.Enqueue(message);
+            try
+            {
+                if (!_closed) _file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the line is still kept in memory.
+            }
         }
 #if DEBUG
         Console.Error.WriteLine(line);

@@ -20,9 +20,10 @@ public sealed class GameEngine : IDisposable
         _inputSource = options.InputSource ?? new ScriptedInput();
         Renderer = options.Renderer ?? new RecordingRenderer();
         Display = new DisplaySettings();
+        Notice = new PlayerNotice();
         Platform = new PlatformServices(options.Device ?? DeviceProfile.Desktop(), options.InternetReachable,
-            options.WebOpener ?? new SystemWebPageOpener(Log), Log);
-        Prefs = new PreferenceStore(DataFolder ?? MemoryFolder(), Log);
+            options.WebOpener ?? new SystemWebPageOpener(Log, Notice), Log);
+        Prefs = new PreferenceStore(DataFolder ?? MemoryFolder(), Log, Notice);
         Objects = new ObjectRegistry(Clock);
         Dispatcher = new Dispatcher();
         Scheduler = new Scheduler(Clock, Log);
@@ -33,11 +34,7 @@ public sealed class GameEngine : IDisposable
         Audio = new AudioSystem();
         Interface = new InterfaceSystem();
         Rendering = new RenderRegistry();
-        Created?.Invoke(this);
     }
-
-    /// <summary>Raised when an engine has been put together, before any scene loads; the game puts its static state back here.</summary>
-    public static event Action<GameEngine>? Created;
 
     /// <summary>Raised once as the engine shuts down, before its preferences and log close, to write out what is still held.</summary>
     public event Action? Disposing;
@@ -68,6 +65,9 @@ public sealed class GameEngine : IDisposable
     public PlatformServices Platform { get; }
 
     public PreferenceStore Prefs { get; }
+
+    /// <summary>The line the player is told over any scene (progress not saved, a page that cannot be opened).</summary>
+    public PlayerNotice Notice { get; }
 
     internal ObjectRegistry Objects { get; }
 
@@ -109,7 +109,7 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> real seconds. The order is fixed:
-    /// input → clock → physics steps (first-frame calls due, behaviours' physics step, then bodies, controllers
+    /// input → clock → the player notice → physics steps (first-frame calls due, behaviours' physics step, then bodies, controllers
     /// and triggers) → interface pointer events → first-frame calls due → every-frame step → navigation agents →
     /// delayed calls → routines → after-every-frame step → animation sampling → particles and trails → draw list → drawing → end of frame (sound
     /// states, destruction, background loads, scene switch).
@@ -119,6 +119,7 @@ public sealed class GameEngine : IDisposable
         _current = this;
         Input.BeginFrame(_inputSource);
         Clock.BeginFrame(realDelta);
+        Notice.Update(Clock.UnscaledDeltaTime);
         while (Clock.TryBeginPhysicsStep())
         {
             Dispatcher.RunPendingStarts();

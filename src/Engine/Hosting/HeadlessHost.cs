@@ -8,31 +8,12 @@ public sealed partial class HeadlessHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
-    private readonly string? _temporaryFolder;
+    private readonly HostSession _session;
 
-    public HeadlessHost(HeadlessOptions? options = null)
+    public HeadlessHost(HostOptions? options = null)
     {
-        options ??= new HeadlessOptions();
-        var folder = options.DataFolder;
-        if (folder is null)
-        {
-            folder = Path.Combine(Path.GetTempPath(), $"primal-scope-test-{Guid.NewGuid():N}");
-            _temporaryFolder = folder;
-        }
-        Directory.CreateDirectory(folder);
-        Engine = new GameEngine(new EngineOptions
-        {
-            DataFolder = folder,
-            Seed = options.Seed,
-            Device = options.Device,
-            InternetReachable = options.InternetReachable,
-            InputSource = Input,
-            WebOpener = WebOpener,
-            Renderer = Renderer,
-        });
-        Engine.Display.WindowWidth = options.WindowWidth;
-        Engine.Display.WindowHeight = options.WindowHeight;
-        foreach (var scene in options.Scenes) Engine.RegisterScene(scene);
+        _session = new HostSession(options ?? new HeadlessOptions(), new HostBackends { Input = Input, WebOpener = WebOpener, Renderer = Renderer });
+        Engine = _session.Engine;
     }
 
     public GameEngine Engine { get; }
@@ -53,8 +34,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Loads a scene and returns once its first frame has run.</summary>
     public void LoadScene(string name, float frameTime = DefaultFrameTime)
     {
-        Engine.Scenes.Load(name);
-        if (Engine.Scenes.IndexOf(name) < 0) throw new ArgumentException($"scene '{name}' is not in the build list", nameof(name));
+        _session.LoadScene(name);
         var switches = Engine.SceneSwitchCount;
         Step(1, frameTime);
         if (Engine.SceneSwitchCount == switches) throw new InvalidOperationException($"scene '{name}' did not load");
@@ -64,7 +44,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameTime"/> real seconds each.</summary>
     public void Step(int frames = 1, float frameTime = DefaultFrameTime)
     {
-        for (var i = 0; i < frames; i++) Engine.Step(frameTime);
+        for (var i = 0; i < frames; i++) _session.Step(frameTime);
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -80,22 +60,10 @@ public sealed partial class HeadlessHost : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            Engine.Step(frameTime);
+            _session.Step(frameTime);
         }
         return condition();
     }
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        if (_temporaryFolder is null) return;
-        try
-        {
-            Directory.Delete(_temporaryFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
-    }
+    public void Dispose() => _session.Dispose();
 }

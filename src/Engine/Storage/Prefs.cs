@@ -9,6 +9,12 @@ public static class Prefs
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
+    /// <summary>Adds to a saved integer, stopping at the largest (or smallest) integer instead of wrapping round.</summary>
+    public static int AddInt(string key, int amount) => Store.AddInt(key, amount);
+
+    /// <summary>Saves every write made by <paramref name="writes"/> in one transaction, so a crash never keeps half of them.</summary>
+    public static void WriteTogether(Action writes) => Store.WriteTogether(writes);
+
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
 
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

@@ -6,7 +6,7 @@ namespace PrimalScope.Game.Content;
 /// </summary>
 public sealed class SharedContent
 {
-    private static SharedContent? _instance;
+    private static readonly Lazy<SharedContent> Shared = new(() => new SharedContent());
 
     private SharedContent()
     {
@@ -18,7 +18,7 @@ public sealed class SharedContent
     }
 
     /// <summary>The shared content, made on first use.</summary>
-    public static SharedContent Instance => _instance ??= new SharedContent();
+    public static SharedContent Instance => Shared.Value;
 
     public GameSounds Sounds { get; }
 

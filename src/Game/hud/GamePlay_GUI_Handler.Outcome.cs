@@ -33,7 +33,7 @@ public partial class GamePlay_GUI_Handler
         var key = SavedKeys.UnlockedOf(MM_Script.CheckAnimal);
         var unlocked = Prefs.GetInt(key);
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
-        if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.SetInt(key, unlocked + 1);
+        if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.AddInt(key, 1);
         if (completeCoinsText != null) completeCoinsText.Value = totaloins.ToString();
         Show(successPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);

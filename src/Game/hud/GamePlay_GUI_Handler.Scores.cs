@@ -30,7 +30,7 @@ public partial class GamePlay_GUI_Handler
         Show(ScoreText, true);
         SetText(hitText, zone);
         SetText(ScoreText, score);
-        Prefs.SetInt(SavedKeys.Coins, Prefs.GetInt(SavedKeys.Coins) + coins);
+        Prefs.AddInt(SavedKeys.Coins, coins);
         totaloins += coins;
         Invoke(nameof(text_off), HitTextTime);
     }

@@ -123,11 +123,4 @@ public partial class GamePlay_GUI_Handler : Behaviour
         if ((uint)index < (uint)models.Length) Show(models[index], true);
         else if (models.Length > 0) DebugLog.LogError($"Gameplay screen: rifle {index} has no entry in {list} ({models.Length} rifles)");
     }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        bodycounts = 0;
-        headcounts = 0;
-    }
 }

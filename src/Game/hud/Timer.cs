@@ -47,6 +47,4 @@ public class Timer : Behaviour
             if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Level_Failed();
         }
     }
-
-    internal static void ResetStatics() => timemanager = null;
 }

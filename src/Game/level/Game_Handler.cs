@@ -162,10 +162,4 @@ public partial class Game_Handler : Behaviour
         foreach (var part in TerrainParts)
             if (part != null) part.SharedMaterial = material;
     }
-
-    internal static void ResetStatics()
-    {
-        Snow = false;
-        instance = null;
-    }
 }

@@ -109,6 +109,4 @@ public class HuntingField : Behaviour
         if (length < 1f || !Physics.Raycast(eye, toBack / length, out var hit, length - 0.5f)) return 1f;
         return hit.Distance / length;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

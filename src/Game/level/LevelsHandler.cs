@@ -135,12 +135,4 @@ public partial class LevelsHandler : Behaviour
         DebugLog.LogError($"LevelsHandler: {name} has no entry for level {level} ({table.Length} levels); using {fallback}");
         return fallback;
     }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        Played_once = false;
-        isReached = false;
-        isInfrared = false;
-    }
 }

@@ -116,13 +116,4 @@ public partial class MM_Script : Behaviour
         MenuPanels.Show(MainMenuPanel, true);
         MenuPanels.Click();
     }
-
-    internal static void ResetStatics()
-    {
-        CheckAnimal = 1;
-        CheckEnv = 1;
-        NextLevel = false;
-        index = 0;
-        instance = null;
-    }
 }

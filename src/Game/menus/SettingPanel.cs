@@ -34,10 +34,4 @@ public class SettingPanel : Behaviour
     }
 
     public void Musicfun() => ismusic = !ismusic;
-
-    internal static void ResetStatics()
-    {
-        issound = false;
-        ismusic = false;
-    }
 }

@@ -107,9 +107,13 @@ public class QualitySettingsAdjuster : Behaviour
         var (width, height) = DeviceResolution();
         screenWidth = width;
         screenHeight = height;
-        Prefs.SetInt(SavedKeys.OriginalResolutionWidth, width);
-        Prefs.SetInt(SavedKeys.OriginalResolutionHeight, height);
-        Prefs.SetInt(SavedKeys.GotOriginals, 1);
+        // The flag is never saved without the sizes it vouches for.
+        Prefs.WriteTogether(() =>
+        {
+            Prefs.SetInt(SavedKeys.OriginalResolutionWidth, width);
+            Prefs.SetInt(SavedKeys.OriginalResolutionHeight, height);
+            Prefs.SetInt(SavedKeys.GotOriginals, 1);
+        });
     }
 
     /// <summary>One step down, always a share of the device's own resolution; saved for the next gameplay scene.</summary>
@@ -123,19 +127,15 @@ public class QualitySettingsAdjuster : Behaviour
         var width = (int)MathF.Floor(w);
         var height = (int)MathF.Floor(h);
         SetResolution(width, height);
-        Prefs.SetInt(SavedKeys.ScreenResolutionWidth, width);
-        Prefs.SetInt(SavedKeys.ScreenResolutionHeight, height);
-        if (counter == 0)
+        // Saved before the raise: the next gameplay scene repeats the factor in use before going lower.
+        var saved = counter == 0 ? 1 : counter;
+        Prefs.WriteTogether(() =>
         {
-            counter = 1;
-            Prefs.SetInt(SavedKeys.ScreenResolutionCounter, counter);
-        }
-        else
-        {
-            // Saved before the raise: the next gameplay scene repeats the factor in use before going lower.
-            Prefs.SetInt(SavedKeys.ScreenResolutionCounter, counter);
-            counter++;
-        }
+            Prefs.SetInt(SavedKeys.ScreenResolutionWidth, width);
+            Prefs.SetInt(SavedKeys.ScreenResolutionHeight, height);
+            Prefs.SetInt(SavedKeys.ScreenResolutionCounter, saved);
+        });
+        counter = saved == counter ? counter + 1 : saved;
     }
 
     /// <summary>Back to the device's own resolution; the reduction starts again from 90 %.</summary>
@@ -144,8 +144,11 @@ public class QualitySettingsAdjuster : Behaviour
         if (Prefs.HasKey(SavedKeys.GotOriginals))
         {
             UseOriginalResolution();
-            Prefs.DeleteKey(SavedKeys.ScreenResolutionWidth);
-            Prefs.DeleteKey(SavedKeys.ScreenResolutionCounter);
+            Prefs.WriteTogether(() =>
+            {
+                Prefs.DeleteKey(SavedKeys.ScreenResolutionWidth);
+                Prefs.DeleteKey(SavedKeys.ScreenResolutionCounter);
+            });
         }
         counter = 0;
         timer = 0f;

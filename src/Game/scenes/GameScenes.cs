@@ -3,9 +3,9 @@ using PrimalScope.Game.Content;
 namespace PrimalScope.Game;
 
 /// <summary>
-/// The game's build list, for the app and for tests driving the game through a headless host. Touching it
-/// hooks the reset of the game's static state into every engine that starts afterwards, and reports any
-/// problem of the level tables in that engine's log.
+/// The game's build list, for the app and for tests driving the game through a headless host, and the game's
+/// registration with the hosts: once registered, every host that starts puts the game's static state back and
+/// reports any problem of the level tables in its log.
 /// </summary>
 public static class GameScenes
 {
@@ -14,12 +14,19 @@ public static class GameScenes
 
     public const int RifleCount = 10;
 
-    static GameScenes() => GameEngine.Created += _ =>
+    /// <summary>The game as the hosts know it: its state is every changeable static field of the game and the kits.</summary>
+    public static GameDefinition Definition { get; } = new()
     {
-        GameStatics.Reset();
-        LevelTables.Current.LogErrors();
-        AnimalTable.Current.LogErrors();
+        StateAssemblies = [typeof(GameScenes).Assembly, typeof(Kits.ScaleTween).Assembly],
+        HostStarted = static _ =>
+        {
+            LevelTables.Current.LogErrors();
+            AnimalTable.Current.LogErrors();
+        },
     };
+
+    /// <summary>Registers the game with the hosts; the app, the tests and the benchmarks call it once at start.</summary>
+    public static void Register() => GameHosting.Register(Definition);
 
     /// <summary>Build position of the rifle shop, right after the menu (its back button loads the scene before it).</summary>
     public const int RifleShopPosition = 2;

@@ -116,6 +116,4 @@ public static partial class GameplayScene
         theming.desertterrain = materials.Desert;
         theming.forestterrainlow = materials.ForestLowDetail;
     }
-
-    internal static void ResetStatics() => Current = null;
 }

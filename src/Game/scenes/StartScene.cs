@@ -46,8 +46,6 @@ public static class StartScene
         Current = new Parts { Manager = ads, Splash = ads.userspalsh, ConsentPanel = consent, Continue = go, Privacy = privacy };
     }
 
-    internal static void ResetStatics() => Current = null;
-
     // A child of the persistent object, so the splash still covers the menu's first moments.
     private static GameObject BuildSplash(GameObject root)
     {

@@ -24,12 +24,6 @@ public static class AdNetworks
         set => _video = value;
     }
 
-    internal static void ResetStatics()
-    {
-        _banner = null;
-        _video = null;
-    }
-
     private static HouseAdOptions HouseOptions()
     {
         var settings = GameSettings.Current;

@@ -13,8 +13,6 @@ public static class CustomAnalytics
     /// <summary>Cached consent answer; -1 until first read.</summary>
     public static int ConsentValue = -1;
 
-    internal static void ResetStatics() => ConsentValue = -1;
-
     public static void logLevelStarted(string level, string levelNo) => Guarded(() =>
     {
         Require(level, levelNo);

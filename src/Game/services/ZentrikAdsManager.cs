@@ -121,6 +121,4 @@ public partial class ZentrikAdsManager : Behaviour
         InitializeAds();
         return false;
     }
-
-    internal static void ResetStatics() => Instance = null;
 }

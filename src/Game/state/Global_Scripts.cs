@@ -11,11 +11,4 @@ public static class Global_Scripts
 
     /// <summary>Play is running: the objective was confirmed and the level is neither paused nor won.</summary>
     public static bool GameStarted;
-
-    internal static void ResetStatics()
-    {
-        CurrLevelIndex = 0;
-        timeOver = false;
-        GameStarted = false;
-    }
 }

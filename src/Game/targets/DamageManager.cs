@@ -13,6 +13,4 @@ public class DamageManager : AnimalHealth
         KilledAnimal += 1;
         if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Complete_level();
     }
-
-    internal static void ResetStatics() => KilledAnimal = 0;
 }

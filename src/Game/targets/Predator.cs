@@ -9,6 +9,4 @@ public class Predator : Behaviour
     protected override void OnEnable() => Live++;
 
     protected override void OnDisable() => Live--;
-
-    internal static void ResetStatics() => Live = 0;
 }

@@ -128,10 +128,4 @@ public partial class Gun : bulletRayHit, ISniperRifle
     }
 
     private bool ViewCameraOn => NormalCamera != null && NormalCamera.IsActiveAndEnabled;
-
-    internal new static void ResetStatics()
-    {
-        instance = null;
-        camDetachChk = false;
-    }
 }

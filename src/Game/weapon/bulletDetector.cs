@@ -24,6 +24,4 @@ public class bulletDetector : Behaviour
     public void TimeReset() => slowMotionNow(1f, 0.1f);
 
     public void chkFunction() => follow.followChk = folowChkSecond;
-
-    internal static void ResetStatics() => instance = null;
 }

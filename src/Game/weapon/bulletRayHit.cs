@@ -78,7 +78,7 @@ public class bulletRayHit : Behaviour
             Show(screen.ScoreText, zone.ScoreText);
             screen.totaloins += zone.Coins;
         }
-        Prefs.SetInt(SavedKeys.Coins, Prefs.GetInt(SavedKeys.Coins) + zone.Coins);
+        Prefs.AddInt(SavedKeys.Coins, zone.Coins);
         if (screen != null) screen.hitText_Off();
         Bullet_hitted = true;
     }
@@ -90,6 +90,4 @@ public class bulletRayHit : Behaviour
         var text = label.GetComponent<Text>();
         if (text != null) text.Value = value;
     }
-
-    internal static void ResetStatics() => Bullet_hitted = false;
 }

@@ -22,6 +22,4 @@ public class follow : CameraPreset
         followChk = true;
         base.OnTargetDetected(hit, bullet);
     }
-
-    internal static void ResetStatics() => followChk = false;
 }

@@ -3,7 +3,7 @@ using System.Text;
 namespace PrimalScope.Kits;
 
 /// <summary>
-/// The events file <c>analytics/events.jsonl</c> under the data folder: appended to line by line and kept
+/// The events file <c>analytics/events.jsonl</c> under the data folder: appended to line by line (a torn last line is closed first) and kept
 /// below a size limit by dropping its oldest half whenever it grows past it.
 /// </summary>
 public static class AnalyticsFile
@@ -19,9 +19,20 @@ public static class AnalyticsFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var text = new StringBuilder();
+        // A crash mid-line leaves the file without its last line end; the next event must not be glued to that torn line.
+        if (EndsMidLine(path)) text.Append('\n');
         foreach (var line in lines) text.Append(line).Append('\n');
         File.AppendAllText(path, text.ToString());
         if (new FileInfo(path).Length > maxBytes) KeepNewestHalf(path, maxBytes);
+    }
+
+    private static bool EndsMidLine(string path)
+    {
+        if (!File.Exists(path)) return false;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (file.Length == 0) return false;
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() != '\n';
     }
 
     private static void KeepNewestHalf(string path, long maxBytes)

@@ -18,7 +18,6 @@ internal sealed class AnimalScene : IDisposable
 
     public static AnimalScene Start(Action<AnimalScene>? build = null, int seed = 1)
     {
-        _ = GameScenes.BuildList;
         AnimalScene? scene = null;
         var host = new HeadlessHost(new HeadlessOptions
         {

@@ -51,7 +51,6 @@ public sealed class LoadingBarTests
 
     private static (int Frames, string LastText) Run(float step, float startFill)
     {
-        _ = GameScenes.BuildList;
         Loader? loader = null;
         using var host = new HeadlessHost(new HeadlessOptions
         {

@@ -10,7 +10,6 @@ internal static class MenuHost
 
     public static HeadlessHost Start(Action? beforeMenu = null, DeviceProfile? device = null)
     {
-        _ = GameScenes.BuildList;
         var host = new HeadlessHost(new HeadlessOptions
         {
             Scenes =

@@ -75,7 +75,6 @@ public sealed class MenuPanelTests
     [Fact]
     public void TheStartSceneHandsOverToTheMenu()
     {
-        _ = GameScenes.BuildList;
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
         host.LoadScene(StartScene.Name);
         host.Step(2);

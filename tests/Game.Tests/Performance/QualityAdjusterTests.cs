@@ -13,7 +13,6 @@ public sealed class QualityAdjusterTests
 
     private static HeadlessHost Host(DeviceType type = DeviceType.Handheld, int memoryMb = 4096, int displayWidth = 500, int displayHeight = 800)
     {
-        _ = GameScenes.BuildList;
         var host = new HeadlessHost(new HeadlessOptions
         {
             Device = new DeviceProfile(memoryMb, type),

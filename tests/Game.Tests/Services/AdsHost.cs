@@ -10,7 +10,6 @@ internal sealed class AdsHost : IDisposable
 
     public AdsHost(int memoryMb = 4096, bool online = true, bool firstLaunch = false)
     {
-        _ = GameScenes.BuildList;
         Host = new HeadlessHost(new HeadlessOptions
         {
             Scenes = [.. GameScenes.BuildList, new SceneDefinition(HudScene, BuildHud)],

@@ -100,7 +100,6 @@ public sealed class AdsManagerTests
     [Fact]
     public void TestAdsUseThePublishedTestUnitsAndTheVideoTestMode()
     {
-        _ = GameScenes.BuildList;
         using var host = new HeadlessHost(new HeadlessOptions
         {
             Scenes = [new SceneDefinition("test-ads", static () =>

@@ -73,7 +73,6 @@ public sealed class AnalyticsEventTests
     [MemberData(nameof(Events))]
     public void EachMomentSendsItsEventNameAndWritesItsLogLines(string call, string eventName, string[] logLines)
     {
-        _ = GameScenes.BuildList;
         using var host = Host();
         var lines = Capture(host, Calls[call]);
         Assert.Equal(logLines, lines);
@@ -85,7 +84,6 @@ public sealed class AnalyticsEventTests
     [InlineData("name too long")]
     public void AFailingCallWritesTheErrorLineAndTheGameGoesOn(string fault)
     {
-        _ = GameScenes.BuildList;
         using var host = Host();
         var lines = Capture(host, () =>
         {
@@ -104,7 +102,6 @@ public sealed class AnalyticsEventTests
     [Fact]
     public void ConsentIsReadAgainUntilItIsTwoOrMoreThenKept()
     {
-        _ = GameScenes.BuildList;
         using var host = Host();
         Assert.Equal(-1, CustomAnalytics.ConsentValue);
         Assert.Equal(0, CustomAnalytics.getConsentValue());

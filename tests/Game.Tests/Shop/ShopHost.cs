@@ -19,8 +19,6 @@ internal static class ShopHost
     /// <summary>A shop visit with <paramref name="coins"/> saved, rifle <paramref name="rifle"/> on show and the given rifles bought.</summary>
     public static HeadlessHost Start(int coins = 0, int rifle = 0, params int[] owned)
     {
-        // Touching the game's build list hooks the reset of the game's statics into the new engine.
-        _ = GameScenes.BuildList;
         var host = new HeadlessHost(new HeadlessOptions { Scenes = Scenes });
         Prefs.SetInt(SavedKeys.Coins, coins);
         foreach (var gun in owned) Prefs.SetInt(SavedKeys.Gun(gun), 1);

@@ -33,7 +33,6 @@ internal sealed class ShotScene : IDisposable
     /// </summary>
     public static ShotScene Start(int targets = 3, Action? build = null, Action<Gun>? configure = null)
     {
-        _ = GameScenes.BuildList;
         ShotScene? scene = null;
         var host = new HeadlessHost(new HeadlessOptions { Scenes = [new SceneDefinition("range", () => scene!.Build(targets, build, configure))] });
         scene = new ShotScene(host);

@@ -13,7 +13,8 @@ public sealed class AnimalTable
 
     private const int FieldCount = 12;
 
-    private static AnimalTable? _current;
+    // The file is part of the game, so it is read once per process, not once per host.
+    private static readonly Lazy<AnimalTable> Table = new(Load);
 
     private readonly Dictionary<string, AnimalEntry> _bySpecies;
 
@@ -24,7 +25,7 @@ public sealed class AnimalTable
     }
 
     /// <summary>The game's own table, read on first use.</summary>
-    public static AnimalTable Current => _current ??= Load();
+    public static AnimalTable Current => Table.Value;
 
     /// <summary>Every problem found, in file order; empty for a sound table.</summary>
     public IReadOnlyList<string> Errors { get; }

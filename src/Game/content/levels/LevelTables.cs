@@ -17,7 +17,7 @@ public sealed class LevelTables
     /// <summary>Farthest distance of a level's creatures from the player, so they stay inside the hunting area.</summary>
     public const float MaxRange = 200f;
 
-    private static LevelTables? _current;
+    private static readonly Lazy<LevelTables> Tables = new(Load);
 
     private LevelTables(LevelTable dino, LevelTable wild, IReadOnlyList<string> errors)
     {
@@ -27,7 +27,7 @@ public sealed class LevelTables
     }
 
     /// <summary>The game's own tables, read on first use.</summary>
-    public static LevelTables Current => _current ??= Load();
+    public static LevelTables Current => Tables.Value;
 
     public LevelTable Dino { get; }
 

@@ -115,8 +115,6 @@ public sealed class GameSettings
         foreach (var e in Errors) DebugLog.LogError("Settings: " + e);
     }
 
-    internal static void ResetStatics() => _current = null;
-
     private static string WebAddress(Dictionary<string, SettingsEntry> entries, string key, string fallback, string source, List<string> errors)
     {
         if (!entries.TryGetValue(key, out var entry))

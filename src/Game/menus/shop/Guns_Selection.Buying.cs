@@ -10,8 +10,13 @@ public partial class Guns_Selection
         if (price > 0 && coins >= price)
         {
             coins -= price;
-            Prefs.SetInt(SavedKeys.Coins, coins);
-            Prefs.SetInt(RifleShopPrices.OwnershipKey(g_no)!, 1);
+            var owned = RifleShopPrices.OwnershipKey(g_no)!;
+            // Coins down and rifle owned are saved as one: a crash between them must not take the coins alone.
+            Prefs.WriteTogether(() =>
+            {
+                Prefs.SetInt(SavedKeys.Coins, coins);
+                Prefs.SetInt(owned, 1);
+            });
             if (cash != null) cash.Value = "$ " + coins;
             Show(GunsBuy, false);
             Show(PurchasedText, true);

@@ -104,6 +104,4 @@ public partial class Guns_Selection : Behaviour
     {
         foreach (var item in list) Show(item, false);
     }
-
-    internal static void ResetStatics() => g_no = 0;
 }
