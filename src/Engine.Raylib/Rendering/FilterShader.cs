@@ -3,10 +3,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace PrimalScope.Engine.Raylib.Rendering;
 
-/// <summary>The colour filter pass: tint, brightness and desaturation over a camera's image.</summary>
+/// <summary>The colour filter pass: desaturation, contrast, tint and brightness over a camera's image.</summary>
 internal sealed class FilterShader : IDisposable
 {
-    private readonly int _tint, _brightness, _desaturate;
+    private readonly int _tint, _brightness, _desaturate, _contrast;
 
     public FilterShader()
     {
@@ -14,6 +14,7 @@ internal sealed class FilterShader : IDisposable
         _tint = RL.GetShaderLocation(Shader, "tint");
         _brightness = RL.GetShaderLocation(Shader, "brightness");
         _desaturate = RL.GetShaderLocation(Shader, "desaturate");
+        _contrast = RL.GetShaderLocation(Shader, "contrast");
     }
 
     public Shader Shader { get; }
@@ -23,6 +24,7 @@ internal sealed class FilterShader : IDisposable
         RL.SetShaderValue(Shader, _tint, filter.Tint.ToVector4(), ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, _brightness, filter.Brightness, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _desaturate, filter.Desaturate, ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, _contrast, filter.Contrast, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => RL.UnloadShader(Shader);

@@ -60,6 +60,8 @@ public sealed unsafe partial class SceneRenderer
         _unlit!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
         _litInstanced!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
         _unlitInstanced!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
+        _heat!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
+        _heatInstanced!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
     }
 
     private void DrawSky(Material sky, Vector3 eye, float far)

@@ -19,6 +19,7 @@ public sealed unsafe partial class SceneRenderer
         if (!gpu.Valid) return;
         var shader = ShaderFor(surface.Material, instanced: false);
         shader.SetSurface(TextureOf(surface.Material.MainTexture), Colors.ToRaylib(surface.Material.Color));
+        shader.SetHeatSphere(surface.Mesh.Bounds.Center, surface.Mesh.Bounds.Radius);
         RL.DrawMesh(gpu.Mesh, shader.Material, ViewMatrices.Model(surface.World));
         CountDraw(gpu.Mesh.TriangleCount);
     }
@@ -38,13 +39,20 @@ public sealed unsafe partial class SceneRenderer
         }
         var shader = ShaderFor(material, instanced: false);
         shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
+        // Skinned vertices are already in world space, so the heat's middle is the bind-pose middle placed by the object.
+        var bones = pose.BoneMatrices;
+        var world = bones[^1];
+        shader.SetHeatSphere(Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Radius * new Vector3(world.M11, world.M12, world.M13).Length());
         RL.DrawMesh(gpu.Mesh, shader.Material, Matrix4x4.Identity);
         CountDraw(gpu.Mesh.TriangleCount);
     }
 
-    private SceneShader ShaderFor(Material material, bool instanced) => material.Shading is ShadingKind.Lit or ShadingKind.Transparent
-        ? (instanced ? _litInstanced! : _lit!)
-        : (instanced ? _unlitInstanced! : _unlit!);
+    private SceneShader ShaderFor(Material material, bool instanced) => material.Shading switch
+    {
+        ShadingKind.Lit or ShadingKind.Transparent => instanced ? _litInstanced! : _lit!,
+        ShadingKind.Heat => instanced ? _heatInstanced! : _heat!,
+        _ => instanced ? _unlitInstanced! : _unlit!,
+    };
 
     private void DrawBatch(InstanceBatch batch)
     {
@@ -55,6 +63,7 @@ public sealed unsafe partial class SceneRenderer
         for (var i = 0; i < transforms.Length; i++) _instanceTransforms[i] = ViewMatrices.Model(transforms[i]);
         var shader = ShaderFor(batch.Material, instanced: true);
         shader.SetSurface(TextureOf(batch.Material.MainTexture), Colors.ToRaylib(batch.Material.Color));
+        shader.SetHeatSphere(batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
         fixed (Matrix4x4* models = _instanceTransforms) RL.DrawMeshInstanced(gpu.Mesh, shader.Material, models, batch.Count);
         CountDraw(gpu.Mesh.TriangleCount * batch.Count);
     }

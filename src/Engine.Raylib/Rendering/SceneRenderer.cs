@@ -20,7 +20,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
 
     private readonly MeshCache _meshes = new();
-    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced;
+    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced;
     private SkyShader? _sky;
     private FilterShader? _filter;
     private RenderTexture2D _target, _spare;
@@ -74,6 +74,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _unlit?.Dispose();
         _litInstanced?.Dispose();
         _unlitInstanced?.Dispose();
+        _heat?.Dispose();
+        _heatInstanced?.Dispose();
         _sky?.Dispose();
         _filter?.Dispose();
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
@@ -88,6 +90,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _unlit = new SceneShader(lit: false, instanced: false);
         _litInstanced = new SceneShader(lit: true, instanced: true);
         _unlitInstanced = new SceneShader(lit: false, instanced: true);
+        _heat = SceneShader.Heat(instanced: false);
+        _heatInstanced = SceneShader.Heat(instanced: true);
         _sky = new SkyShader();
         _filter = new FilterShader();
     }

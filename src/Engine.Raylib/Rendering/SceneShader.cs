@@ -10,12 +10,21 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 /// <summary>One variant of the scene shader (lit or unlit, single or instanced) with its raylib material and uniform slots.</summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
-    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor;
+    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere;
 
     public SceneShader(bool lit, bool instanced)
+        : this((lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : ""), ShaderSources.SceneVertex, ShaderSources.SceneFragment, instanced)
     {
-        var defines = "#version 330\n" + (lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : "");
-        Shader = RL.LoadShaderFromMemory(defines + ShaderSources.SceneVertex, defines + ShaderSources.SceneFragment);
+    }
+
+    /// <summary>The heat picture's variant (see <see cref="HeatShaderSources"/>).</summary>
+    public static SceneShader Heat(bool instanced) =>
+        new(instanced ? "#define INSTANCED\n" : "", HeatShaderSources.Vertex, HeatShaderSources.Fragment, instanced);
+
+    private SceneShader(string defines, string vertex, string fragment, bool instanced)
+    {
+        defines = "#version 330\n" + defines;
+        Shader = RL.LoadShaderFromMemory(defines + vertex, defines + fragment);
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = RL.GetShaderLocation(Shader, "viewPos");
         _lightDir = RL.GetShaderLocation(Shader, "lightDir");
@@ -23,6 +32,7 @@ internal sealed unsafe class SceneShader : IDisposable
         _ambient = RL.GetShaderLocation(Shader, "ambient");
         _fogDensity = RL.GetShaderLocation(Shader, "fogDensity");
         _fogColor = RL.GetShaderLocation(Shader, "fogColor");
+        _heatSphere = RL.GetShaderLocation(Shader, "heatSphere");
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -47,6 +57,12 @@ internal sealed unsafe class SceneShader : IDisposable
     {
         Material.Maps[(int)MaterialMapIndex.Diffuse].Texture = texture;
         Material.Maps[(int)MaterialMapIndex.Diffuse].Color = color;
+    }
+
+    /// <summary>The heat picture's middle and reach, in the space of the mesh's vertex positions; other variants ignore it.</summary>
+    public void SetHeatSphere(Vector3 center, float radius)
+    {
+        if (_heatSphere >= 0) RL.SetShaderValue(Shader, _heatSphere, new Vector4(center, radius), ShaderUniformDataType.Vec4);
     }
 
     public void Dispose()

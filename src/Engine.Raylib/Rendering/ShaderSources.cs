@@ -114,12 +114,14 @@ internal static class ShaderSources
         uniform vec4 tint;
         uniform float brightness;
         uniform float desaturate;
+        uniform float contrast;
         out vec4 finalColor;
         void main()
         {
             vec3 c = texture(texture0, fragTexCoord).rgb;
             float grey = dot(c, vec3(0.299, 0.587, 0.114));
-            finalColor = vec4(mix(c, vec3(grey), desaturate) * tint.rgb * brightness, 1.0);
+            c = mix(vec3(0.5), mix(c, vec3(grey), desaturate), contrast);
+            finalColor = vec4(c * tint.rgb * brightness, 1.0);
         }
         """;
 }

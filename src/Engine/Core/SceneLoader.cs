@@ -73,6 +73,8 @@ internal sealed class SceneLoader(GameEngine engine)
         _background = null;
 
         engine.Objects.DestroySceneObjects();
+        // The pointer capture belongs to the scene that asked for it: the next one starts with a free cursor.
+        engine.Input.CursorCaptured = false;
         var scene = _buildList[index];
         Active = new Scene(scene.Name, index);
         engine.Objects.BeginBuild();

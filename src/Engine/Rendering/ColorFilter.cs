@@ -14,4 +14,7 @@ public sealed class ColorFilter : Behaviour
 
     /// <summary>0 keeps the colours, 1 turns the image to grey before tinting (a heat image reads as one hue).</summary>
     public float Desaturate { get; set; }
+
+    /// <summary>1 keeps the contrast; lower values pull every pixel towards mid grey before tinting (a flat, washed-out picture).</summary>
+    public float Contrast { get; set; } = 1f;
 }

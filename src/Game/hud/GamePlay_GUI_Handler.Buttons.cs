@@ -27,6 +27,7 @@ public partial class GamePlay_GUI_Handler
         Show(adsBanner, false);
         Global_Scripts.GameStarted = false;
         Time.TimeScale = PausedTimeScale;
+        ClearTransientTexts();
         Show(pausedPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
         LogMoment("GP_Pause");
@@ -46,6 +47,7 @@ public partial class GamePlay_GUI_Handler
     public void OnTapRestart()
     {
         Time.TimeScale = 1f;
+        LeavePlay();
         if (IsShown(successPanel) || IsShown(failedPanel) || IsShown(pausedPanel))
         {
             Show(successPanel, false);
@@ -61,6 +63,7 @@ public partial class GamePlay_GUI_Handler
     public void OnTapRestart_Success()
     {
         Time.TimeScale = 1f;
+        LeavePlay();
         DamageManager.KilledAnimal = 0;
         ReloadLevel();
         bodycounts = 0;
@@ -70,6 +73,7 @@ public partial class GamePlay_GUI_Handler
     public void OnTapHome()
     {
         Time.TimeScale = 1f;
+        LeavePlay();
         DamageManager.KilledAnimal = 0;
         LoadMenu();
         bodycounts = 0;
@@ -79,6 +83,7 @@ public partial class GamePlay_GUI_Handler
     public void OnTapNext()
     {
         Time.TimeScale = 1f;
+        LeavePlay();
         if (Global_Scripts.CurrLevelIndex < LevelLimit)
         {
             DamageManager.KilledAnimal = 0;
@@ -102,6 +107,16 @@ public partial class GamePlay_GUI_Handler
         AudioListener.Pause = false;
         Show(loadingPanel, false);
         ReloadLevel();
+    }
+
+    /// <summary>
+    /// Every way out of the level ends play at once: a failed level keeps <c>GameStarted</c>, and with the world back
+    /// at full speed the rifle would take the pointer again while the next scene loads.
+    /// </summary>
+    private static void LeavePlay()
+    {
+        Global_Scripts.GameStarted = false;
+        Input.CursorCaptured = false;
     }
 
     private static bool IsShown(GameObject? panel) => panel != null && panel.ActiveSelf;

@@ -35,6 +35,7 @@ public partial class GamePlay_GUI_Handler
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
         if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.AddInt(key, 1);
         if (completeCoinsText != null) completeCoinsText.Value = totaloins.ToString();
+        ClearTransientTexts();
         Show(successPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
         LogMoment("GP_Success");
@@ -45,9 +46,11 @@ public partial class GamePlay_GUI_Handler
     {
         Show(adsBanner, false);
         Time.TimeScale = FailedTimeScale;
+        // The coins go in before the panel shows: its count-up reads the number when it opens.
+        if (failCoinsText != null) failCoinsText.Value = totaloins.ToString();
+        ClearTransientTexts();
         Show(failedPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
-        if (failCoinsText != null) failCoinsText.Value = totaloins.ToString();
         LogMoment("GP_Fail");
     }
 
@@ -63,5 +66,13 @@ public partial class GamePlay_GUI_Handler
     {
         Level_Failed();
         if (failedText != null) failedText.GameObject.SetActive(false);
+    }
+
+    /// <summary>The hit texts and the start-of-play note make way for a panel, so nothing is drawn across it.</summary>
+    private void ClearTransientTexts()
+    {
+        Show(hitText, false);
+        Show(ScoreText, false);
+        Show(Cfpanel, false);
     }
 }

@@ -1,3 +1,5 @@
+using PrimalScope.Kits.Ads;
+
 namespace PrimalScope.Game;
 
 /// <summary>
@@ -54,6 +56,8 @@ public partial class GamePlay_GUI_Handler : Behaviour
     protected override void Awake()
     {
         instance = this;
+        // A level opens on its briefing, also when the last attempt ended in a failure that left play flagged on.
+        Global_Scripts.GameStarted = false;
         var rifle = Guns_Selection.g_no;
         for (var i = 0; i < GunsModel.Length; i++)
         {
@@ -82,7 +86,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
         if (bodycounts > 0) Show(bodyimg, true);
         if (headcounts > 0) Show(headimg, true);
         UpdateHuntedAnimal();
-        if (Input.GetKeyDown(Key.Escape)) TogglePause();
+        if (Input.GetKeyDown(Key.Escape) && !FullScreenAds.IsOpen) TogglePause();
         if (!loading) return;
         AudioListener.Pause = true;
         if (loadingimage == null) return;

@@ -27,17 +27,17 @@ public class Timer : Behaviour
         Time.TimeScale = BriefingTimeScale;
     }
 
-    protected override void Start() => TimerLabels.Prepare(time);
+    /// <summary>The level's whole time is on show during the briefing, so the countdown's box is never empty.</summary>
+    protected override void Start()
+    {
+        TimerLabels.Prepare(time);
+        ShowTime();
+    }
 
     protected override void Update()
     {
         if (Global_Scripts.timeOver || !Global_Scripts.GameStarted) return;
-        var wholeMinutes = (int)time / 60;
-        // The remainder is rounded to even like the "f0" format, so 59.6 s shows 0:60.
-        var roundedSeconds = (int)MathF.Round(time % 60f);
-        minutes = TimerLabels.Number(wholeMinutes);
-        seconds = TimerLabels.Number(roundedSeconds);
-        if (timerText != null) timerText.Value = TimerLabels.Label(wholeMinutes, roundedSeconds);
+        ShowTime();
         time -= Time.DeltaTime;
         if (time < 10f && timerText != null) timerText.Color = Color.Red;
         if (time <= 0f && !Global_Scripts.timeOver)
@@ -46,5 +46,15 @@ public class Timer : Behaviour
             GamePlay_GUI_Handler.Show(Timeup, true);
             if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Level_Failed();
         }
+    }
+
+    private void ShowTime()
+    {
+        var wholeMinutes = (int)time / 60;
+        // The remainder is rounded to even like the "f0" format, so 59.6 s shows 0:60.
+        var roundedSeconds = (int)MathF.Round(time % 60f);
+        minutes = TimerLabels.Number(wholeMinutes);
+        seconds = TimerLabels.Number(roundedSeconds);
+        if (timerText != null) timerText.Value = TimerLabels.Label(wholeMinutes, roundedSeconds);
     }
 }

@@ -46,11 +46,6 @@ public partial class LevelsHandler : Behaviour
 
     public static bool Played_once;
     public static bool isReached;
-    public Image? infraimg;
-    public float infraTime = 5f;
-
-    /// <summary>Thermal view on.</summary>
-    public static bool isInfrared;
 
     public Renderer? TerrainMesh;
     public Material? ForestTerrain;
@@ -60,6 +55,7 @@ public partial class LevelsHandler : Behaviour
     protected override void Awake()
     {
         instance = this;
+        WakeThermal();
         var level = Global_Scripts.CurrLevelIndex;
         Total_TargetCount = Entry(TargetCount, level, nameof(TargetCount), 0);
         var countdown = Timer.timemanager;

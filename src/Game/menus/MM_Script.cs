@@ -64,7 +64,7 @@ public partial class MM_Script : Behaviour
             MenuPanels.Show(MainMenuPanel, true);
             MenuPanels.Show(LevelSelection, false);
         }
-        AdMoments.SmallBanner();
+        AdMoments.SwapToSmall();
     }
 
     public void LoadEnv(int j) => CheckEnv = j;

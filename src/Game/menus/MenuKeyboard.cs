@@ -1,9 +1,11 @@
+using PrimalScope.Kits.Ads;
+
 namespace PrimalScope.Game;
 
 /// <summary>
 /// Keyboard use of the menu: Esc and Enter act on the topmost shown panel of <see cref="Layers"/> (listed top
 /// first), pressing its back or its default button as a click would. On the main menu Esc opens the exit dialog,
-/// since its back button is the exit button.
+/// since its back button is the exit button. Keys under a full-screen ad do nothing.
 /// </summary>
 public sealed class MenuKeyboard : Behaviour
 {
@@ -26,7 +28,8 @@ public sealed class MenuKeyboard : Behaviour
     {
         var escape = Input.GetKeyDown(Key.Escape);
         var enter = Input.GetKeyDown(Key.Enter);
-        if (!escape && !enter) return;
+        // A full-screen ad owns the keyboard; what lies beneath it must not act.
+        if ((!escape && !enter) || FullScreenAds.IsOpen) return;
         var top = Top;
         if (top is null) return;
         Press(escape ? top.Back : top.Default);

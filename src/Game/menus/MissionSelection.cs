@@ -1,4 +1,5 @@
 using PrimalScope.Kits;
+using PrimalScope.Kits.Ads;
 
 namespace PrimalScope.Game;
 
@@ -49,11 +50,17 @@ public partial class MissionSelection : Behaviour
     public void Start_()
     {
         ShowHeader();
-        UnlockedLevels = Prefs.GetInt(SavedKeys.Unlocked);
-        Safarilevels = Prefs.GetInt(SavedKeys.Unlocked2);
+        OpenEnvironments();
         var openFace = OpenFace();
         OpenButtons(DinoLevels, UnlockedLevels, SavedKeys.Unlocked, openFace);
         OpenButtons(SafariLevels, Safarilevels, SavedKeys.Unlocked2, openFace);
+    }
+
+    /// <summary>Reads the saved progress and lifts the lock of every environment it has opened; the hunt choice asks too, as it opens.</summary>
+    public void OpenEnvironments()
+    {
+        UnlockedLevels = Prefs.GetInt(SavedKeys.Unlocked);
+        Safarilevels = Prefs.GetInt(SavedKeys.Unlocked2);
         if (UnlockedLevels >= SnowThreshold)
         {
             MenuPanels.Show(snowLockbtn, false);
@@ -105,7 +112,7 @@ public partial class MissionSelection : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.M)) return;
+        if (!Input.GetKeyDown(Key.M) || FullScreenAds.IsOpen) return;
         Prefs.DeleteAll();
         SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
     }

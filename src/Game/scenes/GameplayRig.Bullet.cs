@@ -50,7 +50,7 @@ public static partial class GameplayRig
         camera.FieldOfView = 50f;
         camera.NearClipPlane = 0.01f;
         camera.FarClipPlane = 1000f;
-        camera.CullingMask = ~(1 << RifleLayer);
+        camera.CullingMask = WorldMask;
         camera.Enabled = false;
         ballistic.Camera2 = camera;
 

@@ -28,10 +28,12 @@ public static partial class GameplayRig
         var sounds = SharedContent.Instance.Sounds;
         EquipZones(template.Transform, health, [sounds.ImpactFlesh], [.. sounds.Roars]);
         SetLayer(template, AnimalLayer);
+        EquipThermal(template, creature, living: true);
         foreach (var dead in creature.DeadBodies)
         {
             if (dead.GetComponent<DestroyObject>() == null) dead.AddComponent<DestroyObject>();
             SetLayer(dead, AnimalLayer);
+            EquipThermal(dead, creature, living: false);
         }
     }
 

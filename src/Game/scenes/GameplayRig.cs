@@ -55,6 +55,7 @@ public static partial class GameplayRig
         var rifleCamera = BuildRifleCamera(view);
         look.RifleCamera = rifleCamera;
         BuildAnimalCamera(view);
+        BuildThermalFilter(view.GameObject);
         var followStart = new GameObject("FollowStart", view.Transform);
         followStart.Transform.LocalPosition = FollowStartPosition;
         followStart.Transform.LocalEulerAngles = FollowStartAngles;
@@ -70,7 +71,7 @@ public static partial class GameplayRig
         var handle = weapons.AddComponent<WeaponHandle>();
         handle.ViewCamera = view;
         handle.Look = look;
-        handle.PlayAllowed = static () => Global_Scripts.GameStarted;
+        handle.PlayAllowed = static () => Global_Scripts.GameStarted && !Global_Scripts.timeOver;
 
         var sight = new RifleSight(hud, view, rifleCamera, followCamera, followStart.Transform, time);
         var bullet = BuildBullet(rifles.BulletTemplate, followCamera.GetComponent<ActionCamera>()!, sounds);
@@ -92,9 +93,8 @@ public static partial class GameplayRig
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = ViewFieldOfView;
         camera.FarClipPlane = 1000f;
-        camera.CullingMask = ~(1 << RifleLayer);
+        camera.CullingMask = WorldMask;
         go.AddComponent<AudioListenerComponent>();
-        go.AddComponent<ColorFilter>();
         var aim = go.AddComponent<camRAy>();
         aim.simpleAim = hud.simpleAim;
         aim.showDistance = hud.showDistance;
@@ -118,18 +118,6 @@ public static partial class GameplayRig
         return camera;
     }
 
-    private static void BuildAnimalCamera(Camera view)
-    {
-        var go = new GameObject(Gun.AnimalCameraName, view.Transform);
-        var camera = go.AddComponent<Camera>();
-        camera.Depth = 2f;
-        camera.ClearFlags = CameraClearFlags.DepthOnly;
-        camera.CullingMask = 1 << AnimalLayer;
-        camera.FieldOfView = ViewFieldOfView;
-        camera.FarClipPlane = 1000f;
-        camera.Enabled = false;
-    }
-
     private static Camera BuildFollowCamera(Camera view)
     {
         var go = new GameObject("FollowCamera", view.Transform);
@@ -140,7 +128,7 @@ public static partial class GameplayRig
         camera.FieldOfView = ViewFieldOfView;
         camera.NearClipPlane = 0.02f;
         camera.FarClipPlane = 1000f;
-        camera.CullingMask = ~(1 << RifleLayer);
+        camera.CullingMask = WorldMask;
         camera.Enabled = false;
         // The chase behind the bullet's "Behind" point is there for scenes that want it; the rig starts it off.
         go.AddComponent<SmoothFollow>().Enabled = false;

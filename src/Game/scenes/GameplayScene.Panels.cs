@@ -10,19 +10,22 @@ public static partial class GameplayScene
     private sealed record PanelButtons(TypingText Briefing, Button ObjectiveOk, Button Resume, Button PauseRestart, Button PauseHome,
         Button SuccessNext, Button SuccessRestart, Button SuccessHome, Button FailedRestart, Button FailedHome, Button TutorialClose);
 
-    private static PanelButtons BuildPanels(RectLayout root, GamePlay_GUI_Handler screen, SharedContent shared)
+    /// <summary>Where the "good hunting" note sits: low on the screen, below every panel.</summary>
+    private static readonly Vector2 ConfirmNoteOffset = new(0f, 285f);
+
+    private static PanelButtons BuildPanels(RectLayout root, GamePlay_GUI_Handler screen, SharedContent shared, GameSkin skin)
     {
         // The briefing: typed objective and OK, which also sends the level's targets out.
-        var objective = Panel(root, "ObjectivePanel", new Vector2(760f, 300f), "OBJECTIVE");
-        var typed = Ui.Text(objective, "ObjectiveText", "", 34, Color.White).Fill(30f, 70f, 30f, 100f);
+        var objective = skin.MakePanel(root, "ObjectivePanel", new Vector2(760f, 320f), "OBJECTIVE");
+        var typed = GameSkin.MakeReadout(objective, "ObjectiveText", "", 32, Color.White).Fill(30f, 76f, 30f, 104f);
         var briefing = typed.GameObject.AddComponent<TypingText>();
         briefing.DlgBar_Text = typed;
-        var ok = Ui.Button(objective, "OK", "OK", screen.OnObjectiveOk, 30).Place(Ui.Bottom, new Vector2(0f, -24f), new Vector2(200f, 60f));
+        var ok = skin.MakeButton(objective, "OK", "OK", screen.OnObjectiveOk, 30).Place(Ui.Bottom, new Vector2(0f, -24f), new Vector2(220f, 64f));
         screen.ObjectivePanel = objective.GameObject;
         objective.GameObject.SetActive(false);
 
-        var confirm = Panel(root, "Cfpanel", new Vector2(420f, 110f), "GOOD HUNTING");
-        confirm.GameObject.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(0f, -170f);
+        var confirm = skin.MakePanel(root, "Cfpanel", new Vector2(420f, 110f), "GOOD HUNTING", ConfirmNoteOffset);
+        confirm.RaycastTarget = false;
         var bar = Ui.Image(confirm, "Bar", null, Gold).Place(Ui.Bottom, new Vector2(0f, -16f), new Vector2(360f, 12f));
         bar.Type = ImageType.Filled;
         var note = confirm.GameObject.AddComponent<panelDelay>();
@@ -31,30 +34,30 @@ public static partial class GameplayScene
         confirm.GameObject.SetActive(false);
         screen.Cfpanel = confirm.GameObject;
 
-        var paused = Panel(root, "PausedPanel", new Vector2(420f, 380f), "PAUSED");
-        var resume = PanelButton(paused, "Resume", "RESUME", screen.OnTapResume, 0);
-        var pauseRestart = PanelButton(paused, "Restart", "RESTART", screen.OnTapRestart, 1);
-        var pauseHome = PanelButton(paused, "Home", "HOME", screen.OnTapHome, 2);
+        var paused = skin.MakePanel(root, "PausedPanel", new Vector2(420f, 380f), "PAUSED");
+        var resume = PanelButton(skin, paused, "Resume", "RESUME", screen.OnTapResume, 0);
+        var pauseRestart = PanelButton(skin, paused, "Restart", "RESTART", screen.OnTapRestart, 1);
+        var pauseHome = PanelButton(skin, paused, "Home", "HOME", screen.OnTapHome, 2);
         paused.GameObject.SetActive(false);
         screen.pausedPanel = paused.GameObject;
 
-        var success = Panel(root, "SuccessPanel", new Vector2(480f, 460f), "LEVEL COMPLETE");
-        screen.completeCoinsText = CoinsText(success, shared);
-        var next = PanelButton(success, "Next", "NEXT", screen.OnTapNext, 1);
-        var successRestart = PanelButton(success, "Restart", "RESTART", screen.OnTapRestart_Success, 2);
-        var successHome = PanelButton(success, "Home", "HOME", screen.OnTapHome, 3);
+        var success = skin.MakePanel(root, "SuccessPanel", new Vector2(480f, 460f), "LEVEL COMPLETE");
+        screen.completeCoinsText = CoinsText(success, shared, 80f);
+        var next = PanelButton(skin, success, "Next", "NEXT", screen.OnTapNext, 1);
+        var successRestart = PanelButton(skin, success, "Restart", "RESTART", screen.OnTapRestart_Success, 2);
+        var successHome = PanelButton(skin, success, "Home", "HOME", screen.OnTapHome, 3);
         success.GameObject.SetActive(false);
         screen.successPanel = success.GameObject;
 
-        var failed = Panel(root, "FailedPanel", new Vector2(480f, 380f), "LEVEL FAILED");
-        screen.failCoinsText = CoinsText(failed, shared);
-        var failedRestart = PanelButton(failed, "Restart", "RESTART", screen.OnTapRestart, 1);
-        var failedHome = PanelButton(failed, "Home", "HOME", screen.OnTapHome, 2);
+        var failed = skin.MakePanel(root, "FailedPanel", new Vector2(480f, 440f), "LEVEL FAILED");
+        screen.failCoinsText = CoinsText(failed, shared, 130f);
+        var failedRestart = PanelButton(skin, failed, "Restart", "RESTART", screen.OnTapRestart, 1.6f);
+        var failedHome = PanelButton(skin, failed, "Home", "HOME", screen.OnTapHome, 2.6f);
         failed.GameObject.SetActive(false);
         screen.failedPanel = failed.GameObject;
 
         var loading = Ui.Panel(root, "LoadingPanel", new Color(0f, 0f, 0f, 0.92f)).Fill();
-        Ui.Text(loading, "Label", "LOADING...", 40, Color.White).Place(Ui.Center, new Vector2(0f, -40f), new Vector2(500f, 60f));
+        GameSkin.MakeReadout(loading, "Label", "LOADING...", 40, Gold).Place(Ui.Center, new Vector2(0f, -40f), new Vector2(500f, 60f));
         Ui.Panel(loading, "BarBack", new Color(0.25f, 0.25f, 0.25f)).Place(Ui.Center, new Vector2(0f, 30f), new Vector2(600f, 26f));
         var loadingBar = Ui.Image(loading, "Bar", null, Gold).Place(Ui.Center, new Vector2(0f, 30f), new Vector2(600f, 26f));
         loadingBar.Type = ImageType.Filled;
@@ -65,28 +68,21 @@ public static partial class GameplayScene
 
         var tutorial = Ui.Image(root, "TutorialImg", new Sprite(shared.Menus.Tutorial)).Place(Ui.Center, new Vector2(0f, 0f), new Vector2(900f, 560f));
         tutorial.PreserveAspect = true;
-        var close = Ui.Button(tutorial, "Close", "X", screen.CloseTutorial, 30).Place(Ui.TopRight, new Vector2(-8f, 8f), new Vector2(56f, 56f));
+        var close = skin.MakeButton(tutorial, "Close", "X", screen.CloseTutorial, 30).Place(Ui.TopRight, new Vector2(-8f, 8f), new Vector2(56f, 56f));
         tutorial.GameObject.SetActive(false);
         screen.TutorialImg = tutorial.GameObject;
 
         return new PanelButtons(briefing, ok, resume, pauseRestart, pauseHome, next, successRestart, successHome, failedRestart, failedHome, close);
     }
 
-    private static Image Panel(RectLayout root, string name, Vector2 size, string title)
-    {
-        var panel = Ui.Panel(root, name, PanelColor).Place(Ui.Center, Vector2.Zero, size).Outlined(Gold, 2f);
-        Ui.Text(panel, "Title", title, 40, Gold).Place(Ui.Top, new Vector2(0f, 14f), new Vector2(size.X - 20f, 52f));
-        return panel;
-    }
-
-    private static Button PanelButton(Image panel, string name, string label, Action onClick, int row) =>
-        Ui.Button(panel, name, label, onClick, 28).Place(Ui.Top, new Vector2(0f, 90f + row * 84f), new Vector2(260f, 64f));
+    private static Button PanelButton(GameSkin skin, Image panel, string name, string label, Action onClick, float row) =>
+        skin.MakeButton(panel, name, label, onClick, 28).Place(Ui.Top, new Vector2(0f, 90f + row * 84f), new Vector2(260f, 64f));
 
     /// <summary>The coins earned in the level, counting up from 0 when its panel opens, with a ticking sound.</summary>
-    private static Text CoinsText(Image panel, SharedContent shared)
+    private static Text CoinsText(Image panel, SharedContent shared, float top)
     {
-        var text = Ui.Text(panel, "Coins", "0", 40, Color.White).Place(Ui.Top, new Vector2(30f, 80f), new Vector2(300f, 56f));
-        Ui.Image(panel, "CoinIcon", new Sprite(shared.Menus.CoinIcon)).Place(Ui.Top, new Vector2(-120f, 84f), new Vector2(48f, 48f));
+        var text = GameSkin.MakeReadout(panel, "Coins", "0", 40, Color.White).Place(Ui.Top, new Vector2(30f, top), new Vector2(300f, 56f));
+        Ui.Image(panel, "CoinIcon", new Sprite(shared.Menus.CoinIcon)).Place(Ui.Top, new Vector2(-120f, top + 4f), new Vector2(48f, 48f));
         var counter = text.GameObject.AddComponent<Counter>();
         var tick = text.GameObject.AddComponent<AudioSource>();
         tick.Clip = shared.Sounds.CountTick;

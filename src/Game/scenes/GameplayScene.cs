@@ -57,6 +57,7 @@ public static partial class GameplayScene
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
         hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
         ShowHealthWithPredators(hud);
+        BuildThermalButton(hud, levels);
 
         var weather = new GameObject("Weather", player.View.Transform);
         var snowfall = EngineObject.Instantiate(Weather.Snowfall(), weather.Transform);

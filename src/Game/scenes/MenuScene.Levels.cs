@@ -18,13 +18,13 @@ public static partial class MenuScene
         var panel = Ui.Rect(root, "LevelSelection");
         panel.Stretch();
         panel.GameObject.SetActive(false);
-        var box = skin.MakePanel(panel, "Box", new Vector2(1100f, 620f), "SELECT LEVEL", new Vector2(0f, 10f));
+        var box = skin.MakePanel(panel, "Box", new Vector2(1100f, 560f), "SELECT LEVEL", new Vector2(0f, 40f));
         var missions = panel.GameObject.AddComponent<MissionSelection>();
         var headers = new GameObject[6];
         for (var i = 0; i < headers.Length; i++)
         {
             var set = i < 3 ? "DINOSAURS" : "WILD ANIMALS";
-            var header = Ui.Text(box, $"Header{i + 1}", $"{set}  -  {EnvironmentNames[i % 3]}", 26, Color.White).Place(Ui.Top, new Vector2(0f, 68f), new Vector2(800f, 36f));
+            var header = Ui.Text(box, $"Header{i + 1}", $"{set}  -  {EnvironmentNames[i % 3]}", 26, Color.White).Place(Ui.Top, new Vector2(0f, 68f), new Vector2(GameSkin.TitleWidth, 36f));
             header.GameObject.SetActive(false);
             headers[i] = header.GameObject;
         }
@@ -37,11 +37,13 @@ public static partial class MenuScene
         view.DinoGrid = dino;
         view.SafariGrid = safari;
 
-        var back = skin.MakeButton(box, "BackMain", "BACK", menu.OnBackToMain, 26).Place(Ui.TopLeft, new Vector2(28f, 22f), new Vector2(170f, 56f));
+        // BACK at the top right and the grid below the top-left corner, where the large banner goes.
+        var back = skin.MakeButton(box, "BackMain", "BACK", menu.OnBackToMain, 26).Place(Ui.TopRight, new Vector2(-28f, 22f), new Vector2(170f, 56f));
         missions.BackMain = back.GameObject;
         missions.levelSelection = panel.GameObject;
         missions.EnvirponmentPanel = menu.EnvironmentSel;
         (missions.snowLockbtn, missions.MountainLockbtn, missions.snowLockbtn2, missions.MountainLockbtn2) = (hunts.Locks[0], hunts.Locks[1], hunts.Locks[2], hunts.Locks[3]);
+        menu.EnvironmentSel!.AddComponent<HuntLocks>().missions = missions;
         // A hunt choice opens this panel, which rebuilds the grids on activation.
         foreach (var choice in hunts.Choices) choice.OnClick.AddListener(missions.Select_Env);
         menu.LevelSelection = panel.GameObject;
@@ -54,7 +56,7 @@ public static partial class MenuScene
     /// </summary>
     private static GameObject Grid(Image box, string name, int count, MissionSelection missions, MenuSkin skin, out GameObject[] buttons)
     {
-        var scroll = Ui.ScrollView(box, name, new Color(0f, 0f, 0f, 0.25f)).Fill(40f, 116f, 40f, 30f);
+        var scroll = Ui.ScrollView(box, name, new Color(0f, 0f, 0f, 0.25f)).Fill(40f, 130f, 40f, 30f);
         var content = scroll.Content!;
         var grid = Ui.Grid(content, CellSize, CellSpacing, GridColumns, new Vector2(0f, 12f));
         grid.Centered = true;

@@ -10,10 +10,11 @@ public static partial class MenuScene
     {
         var panel = Ui.Rect(root, "MainMenuPanel");
         panel.Stretch();
-        var title = Ui.Text(panel, "Title", "PRIMAL SCOPE", 96, Gold).Place(Ui.Top, new Vector2(0f, 40f), new Vector2(1000f, 120f));
+        // Between the two banner places: under the small banner, right of the large one's corner.
+        var title = Ui.Text(panel, "Title", "PRIMAL SCOPE", 96, Gold).Place(Ui.Top, new Vector2(0f, 54f), new Vector2(680f, 110f));
         title.Bold = true;
         title.Outlined(Ink, 4f);
-        Ui.Text(panel, "Subtitle", "SNIPER HUNTING", 30, Color.White).Place(Ui.Top, new Vector2(0f, 150f), new Vector2(600f, 40f)).Outlined(Ink, 2f);
+        Ui.Text(panel, "Subtitle", "SNIPER HUNTING", 30, Color.White).Place(Ui.Top, new Vector2(0f, 162f), new Vector2(600f, 40f)).Outlined(Ink, 2f);
 
         var purse = Ui.Image(panel, "Coins", skin.Panel).Place(Ui.TopRight, new Vector2(-24f, 20f), new Vector2(220f, 64f));
         Ui.Image(purse, "CoinIcon", skin.Coin).Place(Ui.Left, new Vector2(12f, 0f), new Vector2(44f, 44f));

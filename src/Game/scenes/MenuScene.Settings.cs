@@ -60,7 +60,7 @@ public static partial class MenuScene
     private static GameObject BuildLoading(RectLayout root, MM_Script menu, MenuSkin skin)
     {
         var screen = Ui.Panel(root, "Loading", new Color(0.03f, 0.04f, 0.03f, 0.94f)).Fill();
-        var title = Ui.Text(screen, "Title", "PRIMAL SCOPE", 72, Gold).Place(Ui.Center, new Vector2(0f, -120f), new Vector2(900f, 100f));
+        var title = Ui.Text(screen, "Title", "PRIMAL SCOPE", 72, Gold).Place(Ui.Center, new Vector2(0f, -120f), new Vector2(640f, 100f));
         title.Bold = true;
         title.Outlined(Ink, 3f);
         Ui.Text(screen, "Label", "LOADING...", 30, Color.White).Place(Ui.Center, new Vector2(0f, -30f), new Vector2(500f, 44f));

@@ -18,7 +18,7 @@ public static partial class RifleShopScene
         for (var i = 0; i < cards.Length; i++)
         {
             var spec = RifleTable.Get(i);
-            var card = Ui.Image(canvas, $"Specification{i}", skin).Place(Ui.TopRight, new Vector2(-20f, 90f), new Vector2(360f, 350f));
+            var card = Ui.Image(canvas, $"Specification{i}", skin).Place(Ui.TopRight, new Vector2(-20f, 134f), new Vector2(360f, 350f));
             card.RaycastTarget = false;
             Ui.Text(card, "Name", spec.Name.ToUpperInvariant(), 38, Gold).Outlined(Shadow, 2f).Place(Ui.Top, new Vector2(0f, 16f), new Vector2(320f, 46f));
             Ui.Text(card, "Family", $"{spec.Family} rifle", 20, new Color(0.75f, 0.75f, 0.72f)).Place(Ui.Top, new Vector2(0f, 60f), new Vector2(320f, 26f));

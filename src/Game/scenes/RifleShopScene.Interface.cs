@@ -15,15 +15,16 @@ public static partial class RifleShopScene
         var panelSkin = new Sprite(images.PanelSkin);
         var canvas = Ui.Canvas("ShopCanvas");
 
-        var top = Ui.Image(canvas, "TopBar", panelSkin).Place(Ui.Top, new Vector2(0f, 10f), new Vector2(1260f, 64f));
-        SkinnedButton(top, "Back", "BACK", buttonSkin, shop.backButton, 26).Place(Ui.Left, new Vector2(10f, 0f), new Vector2(150f, 48f));
+        // The bar sits below the small banner's place, and BACK at its right end, away from the rectangle's corner.
+        var top = Ui.Image(canvas, "TopBar", panelSkin).Place(Ui.Top, new Vector2(0f, 56f), new Vector2(1260f, 64f));
+        SkinnedButton(top, "Back", "BACK", buttonSkin, shop.backButton, 26).Place(Ui.Right, new Vector2(-10f, 0f), new Vector2(150f, 48f));
         Ui.Text(top, "Title", "RIFLE SHOP", 40, Gold).Outlined(Shadow, 2f).Place(Ui.Center, Vector2.Zero, new Vector2(500f, 56f));
-        Ui.Image(top, "CoinIcon", new Sprite(images.CoinIcon)).Place(Ui.Right, new Vector2(-230f, 0f), new Vector2(44f, 44f));
+        Ui.Image(top, "CoinIcon", new Sprite(images.CoinIcon)).Place(Ui.Right, new Vector2(-390f, 0f), new Vector2(44f, 44f));
         shop.cash = Ui.Text(top, "Cash", "$0", 32, Cream, TextAnchor.MiddleLeft).Outlined(Shadow, 2f)
-            .Place(Ui.Right, new Vector2(-20f, 0f), new Vector2(200f, 50f));
+            .Place(Ui.Right, new Vector2(-180f, 0f), new Vector2(200f, 50f));
 
-        SkinnedButton(canvas, "PreviousModle", "<", buttonSkin, shop.PreviousModleBtn, 48).Place(Ui.Left, new Vector2(24f, -50f), new Vector2(72f, 110f));
-        SkinnedButton(canvas, "NextModle", ">", buttonSkin, shop.NextModleBtn, 48).Place(Ui.Left, new Vector2(790f, -50f), new Vector2(72f, 110f));
+        SkinnedButton(canvas, "PreviousModle", "<", buttonSkin, shop.PreviousModleBtn, 48).Place(Ui.Left, new Vector2(24f, -20f), new Vector2(72f, 110f));
+        SkinnedButton(canvas, "NextModle", ">", buttonSkin, shop.NextModleBtn, 48).Place(Ui.Left, new Vector2(790f, -20f), new Vector2(72f, 110f));
 
         shop.Gun_Specification = BuildCards(canvas, panelSkin);
         BuildBuyAndSelect(canvas, shop, buttonSkin, images);
@@ -34,13 +35,13 @@ public static partial class RifleShopScene
 
     private static void BuildBuyAndSelect(Engine.Canvas canvas, Guns_Selection shop, Sprite skin, MenuImages images)
     {
-        var buy = SkinnedButton(canvas, "GunsBuy", "", skin, shop.buy_Guns, 30).Place(Ui.TopRight, new Vector2(-20f, 452f), new Vector2(360f, 76f));
+        var buy = SkinnedButton(canvas, "GunsBuy", "", skin, shop.buy_Guns, 30).Place(Ui.TopRight, new Vector2(-20f, 496f), new Vector2(360f, 76f));
         Ui.Text(buy, "Buy", "BUY", 32, Ui.LabelColor, TextAnchor.MiddleLeft).Fill(28f, 0f, 0f, 0f);
         Ui.Image(buy, "CoinIcon", new Sprite(images.CoinIcon)).Place(Ui.Right, new Vector2(-180f, 0f), new Vector2(36f, 36f));
         shop.CashRequired = Ui.Text(buy, "CashRequired", "", 30, Ui.LabelColor, TextAnchor.MiddleRight).Fill(0f, 0f, 24f, 0f);
         shop.GunsBuy = buy.GameObject;
         shop.Selectbtn = SkinnedButton(canvas, "Selectbtn", "SELECT", skin, shop.onSelect, 34)
-            .Place(Ui.TopRight, new Vector2(-20f, 452f), new Vector2(360f, 76f)).GameObject;
+            .Place(Ui.TopRight, new Vector2(-20f, 496f), new Vector2(360f, 76f)).GameObject;
 
         // The scene opens with the buttons that fit the rifle on show, whatever the last visit left.
         var open = RifleShopPrices.IsOpen(Guns_Selection.g_no);
@@ -78,9 +79,9 @@ public static partial class RifleShopScene
 
     private static GameObject Message(Engine.Canvas canvas, string name, string text, Color color, Sprite skin)
     {
-        var panel = Ui.Image(canvas, name, skin).Place(Ui.TopLeft, new Vector2(110f, 90f), new Vector2(660f, 64f));
+        var panel = Ui.Image(canvas, name, skin).Place(Ui.TopLeft, new Vector2(316f, 134f), new Vector2(570f, 64f));
         panel.RaycastTarget = false;
-        Ui.Text(panel, "Text", text, 28, color).Outlined(Shadow, 2f).Fill();
+        Ui.Text(panel, "Text", text, 24, color).Outlined(Shadow, 2f).Fill();
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

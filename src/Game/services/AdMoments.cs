@@ -1,3 +1,5 @@
+using PrimalScope.Kits.Ads;
+
 namespace PrimalScope.Game;
 
 /// <summary>
@@ -11,12 +13,8 @@ public static class AdMoments
 
     public static bool HasMemoryForFullScreen(int memoryMb) => memoryMb > FullScreenMemoryMb;
 
-    /// <summary>Menus and play: the small banner (menu and rifle shop first frames).</summary>
-    public static void SmallBanner()
-    {
-        var ads = ZentrikAdsManager.Instance;
-        if (ads != null) ads.ShowSmallAdmobBanner();
-    }
+    /// <summary>A full-screen ad is asked for only on a large enough device and never over one already on screen.</summary>
+    private static bool WantsFullScreen(int memoryMb) => HasMemoryForFullScreen(memoryMb) && !FullScreenAds.IsOpen;
 
     /// <summary>Small banner away, large one up (rifle shop play, gameplay first frame, exit dialog).</summary>
     public static void SwapToLarge()
@@ -27,7 +25,10 @@ public static class AdMoments
         ads.ShowLargeLeftAdmobBanner();
     }
 
-    /// <summary>Small banner up, large one away (objective confirmed, exit dialog declined).</summary>
+    /// <summary>
+    /// Small banner up, large one away: objective confirmed, exit dialog declined, and the first frame of the menu and
+    /// the rifle shop, which also take down a rectangle left up by the screen the player came from.
+    /// </summary>
     public static void SwapToSmall()
     {
         var ads = ZentrikAdsManager.Instance;
@@ -50,7 +51,7 @@ public static class AdMoments
     {
         var ads = ZentrikAdsManager.Instance;
         if (ads == null) return;
-        if (HasMemoryForFullScreen(memoryMb)) ads.OrviaAdmob(true, true, null);
+        if (WantsFullScreen(memoryMb)) ads.OrviaAdmob(true, true, null);
         ads.ShowLargeLeftAdmobBanner();
         ads.HideSmallAdmobBanner();
     }
@@ -60,6 +61,6 @@ public static class AdMoments
     {
         SwapToLarge();
         var ads = ZentrikAdsManager.Instance;
-        if (ads != null && HasMemoryForFullScreen(memoryMb)) ads.GameComplete(true, true, null);
+        if (ads != null && WantsFullScreen(memoryMb)) ads.GameComplete(true, true, null);
     }
 }

@@ -3,7 +3,10 @@ using PrimalScope.Game.Content;
 
 namespace PrimalScope.Game;
 
-/// <summary>The game's own promotions for the house networks: its level sets, environments and rifles.</summary>
+/// <summary>
+/// The game's own promotions for the house networks: the environments still locked and the rifles still for sale.
+/// Both level sets are open from the start, so they are never promoted; what the player has is skipped at show time.
+/// </summary>
 internal static class HouseAdCatalogue
 {
     public static IReadOnlyList<HouseAd> Build()
@@ -11,16 +14,20 @@ internal static class HouseAdCatalogue
         var images = SharedContent.Instance.Menus;
         var ads = new List<HouseAd>
         {
-            new("30 Dinosaur Hunts", "Track giants through forest, snow and desert", new Sprite(images.LevelOpen)),
-            new("120 Wild Animal Hunts", "Deer, bears, wolves and more wait in the wild", new Sprite(images.LevelOpen)),
-            new("Snow and Desert", "Open new hunting grounds as you progress", new Sprite(images.LockIcon)),
+            new("Snow and Desert", "Open new hunting grounds as you progress", new Sprite(images.LockIcon)) { Wanted = AnyEnvironmentLocked },
         };
         var icons = images.RifleIcons;
         foreach (var rifle in RifleTable.All)
         {
-            var icon = rifle.Index < icons.Count ? new Sprite(icons[rifle.Index]) : null;
-            ads.Add(new HouseAd(rifle.Name, "Earn coins and take it to the hunt", icon));
+            if (RifleShopPrices.OwnershipKey(rifle.Index) is null) continue;
+            var index = rifle.Index;
+            var icon = index < icons.Count ? new Sprite(icons[index]) : null;
+            ads.Add(new HouseAd(rifle.Name, "Earn coins and take it to the hunt", icon) { Wanted = () => !RifleShopPrices.IsOpen(index) });
         }
         return ads;
     }
+
+    private static bool AnyEnvironmentLocked() =>
+        Prefs.GetInt(SavedKeys.Unlocked) < MissionSelection.DesertThreshold ||
+        Prefs.GetInt(SavedKeys.Unlocked2) < MissionSelection.DesertThreshold2;
 }

@@ -4,8 +4,9 @@ namespace PrimalScope.Game;
 
 /// <summary>
 /// What a shot does to the animals it passes: every calm animal within <see cref="Radius"/> of the bullet's path,
-/// from the muzzle to where it stopped, takes fright with its herd, and every aggressive one there turns on the shooter.
-/// A hit is a shot that stopped on the animal, so it frightens it too.
+/// from the muzzle to where it stopped, takes fright with its herd; a predator there turns on the shooter instead
+/// (one that has not yet turned aggressive does so at once). A hit is a shot that stopped on the animal, so it
+/// frightens or provokes it too.
 /// </summary>
 internal static class ShotAlarm
 {
@@ -17,6 +18,13 @@ internal static class ShotAlarm
         var calm = new List<AnimalAlarm>();
         foreach (var body in GameObject.FindGameObjectsWithTag("Body"))
         {
+            var change = body.GetComponentInParent<ChangeAi>();
+            if (change != null)
+            {
+                if (change.IsActiveAndEnabled && AnimalAlarm.DistanceToSegment(change.Transform.Position, from, to) <= Radius)
+                    change.InstiateAggrasiveAnimal();
+                continue;
+            }
             var fright = body.GetComponentInParent<AnimalAlarm>();
             if (fright != null && !calm.Contains(fright)) calm.Add(fright);
             var hunter = body.GetComponentInParent<AnimalAi>();

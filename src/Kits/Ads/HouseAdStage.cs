@@ -43,12 +43,16 @@ internal sealed class HouseAdStage : Behaviour
         }
     }
 
-    /// <summary>The next promotion in turn.</summary>
+    /// <summary>The next promotion in turn that is still wanted; a plain placeholder when none is.</summary>
     public HouseAd NextAd()
     {
         var ads = _options.Ads;
-        if (ads.Count == 0) return new HouseAd("Primal Scope", "More hunts are waiting", null);
-        return ads[_next++ % ads.Count];
+        for (var tried = 0; tried < ads.Count; tried++)
+        {
+            var ad = ads[_next++ % ads.Count];
+            if (ad.Wanted is null || ad.Wanted()) return ad;
+        }
+        return new HouseAd("Primal Scope", "More hunts are waiting", null);
     }
 
     public GameObject BuildBanner(AdSize size, AdPosition position, bool test)
@@ -74,12 +78,12 @@ internal sealed class HouseAdStage : Behaviour
         return panel.GameObject;
     }
 
-    /// <summary>A full-screen ad over everything; it removes itself when its close control is pressed.</summary>
+    /// <summary>A full-screen ad over everything; it removes itself when its close control or, once offered, Esc is pressed.</summary>
     public GameObject BuildFullScreen(string kind, bool test)
     {
         var ad = NextAd();
         // Its own canvas, sorted above the banners, so a full-screen ad covers them too.
-        var layer = new GameObject(kind, Canvas.Transform).AddComponent<Canvas>();
+        var layer = new GameObject(kind, Canvas.Transform) { Tag = FullScreenAds.Tag }.AddComponent<Canvas>();
         layer.SortOrder = _options.SortOrder + 1;
         var screen = Ui.Panel(layer, "Screen", Shade).Fill();
         Picture(screen, ad).Place(Ui.Center, new Vector2(0f, -60f), new Vector2(640f, 360f));
@@ -90,6 +94,7 @@ internal sealed class HouseAdStage : Behaviour
         var close = Ui.Button(screen, "Close", "X", () => Destroy(layer.GameObject), 32)
             .Place(Ui.TopRight, new Vector2(-20f, 20f), new Vector2(60f, 60f));
         close.GameObject.SetActive(false);
+        layer.GameObject.AddComponent<FullScreenAdCloser>().Close = close.GameObject;
         var seconds = (int)MathF.Ceiling(_options.CloseCountdown);
         for (var left = seconds; left > 0; left--)
         {

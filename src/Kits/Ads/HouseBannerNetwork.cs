@@ -78,7 +78,8 @@ public sealed class HouseBannerNetwork(HouseAdOptions options) : IBannerNetwork
 
         public void Show()
         {
-            if (!_loaded || stage == null) return;
+            // Never over another full-screen ad; this one stays loaded for the next occasion.
+            if (!_loaded || stage == null || FullScreenAds.IsOpen) return;
             _loaded = false;
             _used = true;
             stage.BuildFullScreen("Interstitial", test);

@@ -28,7 +28,7 @@ public sealed class HouseVideoNetwork(HouseAdOptions options) : IVideoNetwork
 
     public void Show()
     {
-        if (!_ready) return;
+        if (!_ready || FullScreenAds.IsOpen) return;
         _ready = false;
         Stage.BuildFullScreen("Video Ad", _testMode);
         Fetch();

@@ -5,7 +5,8 @@ namespace PrimalScope.Kits;
 /// up or down, wheel zoom step, Z zoom cycle, R reload, Shift hold breath (W A S D walking is the look controller's).
 /// Input counts only while playing: the game allows it (<see cref="PlayAllowed"/>) and the world is not held still by
 /// a panel (time scale below <see cref="FrozenTimeScale"/> with no shot in flight). Firing also waits while the
-/// pointer is over an interface element. The pointer is captured while playing.
+/// pointer is over an interface element. The pointer is captured while playing and given back when the handle is
+/// disabled or destroyed.
 /// </summary>
 public class WeaponHandle : Behaviour
 {
@@ -73,6 +74,12 @@ public class WeaponHandle : Behaviour
     public void AdjustAimOffset(Vector2 adjustment)
     {
         if (Current is not null) Current.OffsetAdjust(adjustment);
+    }
+
+    protected override void OnDisable()
+    {
+        Playing = false;
+        if (CaptureCursor) Input.CursorCaptured = false;
     }
 
     protected override void Update()

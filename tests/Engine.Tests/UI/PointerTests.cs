@@ -76,6 +76,25 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void AChildGraphicPassesItsClickUpToItsButtonWhileASiblingOnTopKeepsIt()
+    {
+        var canvas = Ui.Canvas();
+        var button = MakeButton(canvas, "card", new Vector2(100f, 100f), new Vector2(200f, 100f));
+        Ui.Panel(button, "badge", Color.Black).Fill(0f, 60f, 0f, 0f);
+        _host.ClickAt(new Vector2(200f, 180f));
+        Assert.Equal(["card"], _clicks);
+
+        var cover = Ui.Panel(canvas, "cover", Color.Black).Place(Ui.TopLeft, new Vector2(100f, 100f), new Vector2(200f, 100f));
+        _host.ClickAt(new Vector2(200f, 180f));
+        _host.Click(button);
+        Assert.Equal(["card"], _clicks);
+
+        cover.GameObject.SetActive(false);
+        _host.Click(button);
+        Assert.Equal(["card", "card"], _clicks);
+    }
+
+    [Fact]
     public void InactiveButtonsAndThoseReleasedElsewhereDoNotClick()
     {
         var canvas = Ui.Canvas();

@@ -103,4 +103,26 @@ public sealed class HuntingAnimalsTests
         Assert.True(GameplayHost.Shown(GameplayHost.Screen.successPanel));
         Assert.Equal(100f, player.GetComponent<DamageCharacter>()!.currentHealth);
     }
+
+    [Fact]
+    public void AShotPastAFarPredatorTurnsItOnTheShooterAndPastGrazersSendsThemRunning()
+    {
+        using var host = GameplayHost.Start(set: 1, level: 12);
+        GameplayHost.ConfirmObjective(host);
+        host.Step(2);
+        var eye = GameplayHost.Parts.Player.Transform.Position + new Vector3(0f, 1.6f, 0f);
+        var rex = Creatures().First(c => c.Name == "Rex");
+        var bronto = Creatures().First(c => c.Name == "Bronto");
+        var far = AnimalScene.Flat(rex.Transform.Position, eye);
+        Assert.True(far > AnimalTable.Current["Rex"].Notice, $"the Rex is only {far} away");
+        ShotAlarm.AfterShot(eye, rex.Transform.Position + new Vector3(0f, 2f, 3f));
+        ShotAlarm.AfterShot(eye, bronto.Transform.Position + new Vector3(4f, 1f, 0f));
+        host.Step(2);
+        Assert.True(rex.IsDestroyed);
+        Assert.Contains(Creatures(), c => c.GetComponent<AnimalAi>() is { Chasing: true });
+        Assert.True(bronto.GetComponent<AnimalAlarm>()!.Fleeing);
+        var gap = AnimalScene.Flat(Creatures().First(c => c.GetComponent<AnimalAi>() != null).Transform.Position, eye);
+        host.StepSeconds(2f);
+        Assert.True(AnimalScene.Flat(Creatures().First(c => c.GetComponent<AnimalAi>() != null).Transform.Position, eye) < gap - 5f);
+    }
 }

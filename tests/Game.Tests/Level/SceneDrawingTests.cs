@@ -41,7 +41,7 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
-    public void AnimalCameraDrawsOnlyCreaturesAndDrawsThemLast()
+    public void AnimalCameraDrawsOnlyCreaturesOverTheViewAndUnderTheRifle()
     {
         var view = CameraNamed(GameplayRig.ViewCameraName);
         var animals = CameraNamed(Gun.AnimalCameraName);
@@ -51,9 +51,13 @@ public sealed class SceneDrawingTests : IDisposable
         _host.Step();
 
         var frame = _host.Renderer.Frame;
-        Assert.Same(animals, frame.Cameras[^1].Camera);
-        Assert.Equal(CameraClearFlags.DepthOnly, frame.Cameras[^1].ClearFlags);
-        var draw = frame.Cameras[^1];
+        var order = frame.Cameras.ToArray().Select(c => c.Camera.GameObject.Name).ToList();
+        // Over the view's filtered picture, so creatures show through foliage; under the rifle, which stays in front.
+        Assert.True(order.IndexOf(Gun.AnimalCameraName) > order.IndexOf(GameplayRig.ViewCameraName));
+        Assert.True(order.IndexOf(Gun.AnimalCameraName) < order.IndexOf("GunCamera"));
+        var draw = frame.Cameras[order.IndexOf(Gun.AnimalCameraName)];
+        Assert.Same(animals, draw.Camera);
+        Assert.Equal(CameraClearFlags.DepthOnly, draw.ClearFlags);
         Assert.True(draw.Draws(creature));
         var drawn = draw.Opaque.ToArray().Select(s => s.Renderer)
             .Concat(draw.Transparent.ToArray().Select(s => s.Renderer))

@@ -8,10 +8,10 @@ public sealed class AdsMomentTests
 
     public static TheoryData<string, string[]> Moments => new()
     {
-        { "menu first frame", ["small.Show"] },
+        { "menu first frame", ["small.Show", "large.Hide"] },
         { "exit dialog", ["small.Hide", "large.Show", "video.IsReady", .. InterstitialShown] },
         { "exit dialog declined", ["small.Show", "large.Hide"] },
-        { "rifle shop first frame", ["small.Show"] },
+        { "rifle shop first frame", ["small.Show", "large.Hide"] },
         { "rifle shop play", ["small.Hide", "large.Show"] },
         { "gameplay first frame", ["small.Hide", "large.Show"] },
         { "objective confirmed", ["small.Show", "large.Hide"] },

@@ -62,7 +62,7 @@ public sealed partial class CameraDraw
     {
         var filter = camera.GameObject.GetComponent<ColorFilter>();
         if (filter is null || !filter.IsActiveAndEnabled) return null;
-        var settings = new FilterSettings(filter.Tint, filter.Brightness, Mathf.Clamp01(filter.Desaturate));
+        var settings = new FilterSettings(filter.Tint, filter.Brightness, Mathf.Clamp01(filter.Desaturate), MathF.Max(0f, filter.Contrast));
         return settings.IsIdentity ? null : settings;
     }
 

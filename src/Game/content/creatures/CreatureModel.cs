@@ -15,7 +15,7 @@ internal sealed class CreatureModel
         Mesh = CreatureMesh.Build(Skeleton);
         var key = Mesh.Name;
         Material = CreaturePalettes.Normal(species).ToMaterial(key);
-        ThermalMaterial = CreaturePalettes.Thermal(species).ToMaterial(key + "_thermal", ShadingKind.Unlit);
+        ThermalMaterial = CreaturePalettes.Thermal(species).ToMaterial(key + "_thermal", ShadingKind.Heat);
         Living = CreatureClips.Living(Skeleton);
         Dead = new AnimationClip[CreatureClips.DeadVariants];
         for (var i = 0; i < Dead.Length; i++) Dead[i] = CreatureClips.Dead(Skeleton, i);

@@ -11,7 +11,7 @@ public sealed class MenuImages
 
     public Texture2D ButtonSkin => field ??= Skin("button_skin", 256, 72, 16f, Palette.Rgb(0xE8A020), Palette.Rgb(0xB86A10), Palette.Rgb(0x4A2A08));
 
-    public Texture2D PanelSkin => field ??= Skin("panel_skin", 256, 256, 20f, new Color(0.1f, 0.12f, 0.1f, 0.88f), new Color(0.05f, 0.06f, 0.05f, 0.92f), new Color(0.8f, 0.7f, 0.4f, 0.9f));
+    public Texture2D PanelSkin => field ??= Skin("panel_skin", 256, 256, 20f, new Color(0.1f, 0.12f, 0.1f), new Color(0.05f, 0.06f, 0.05f), new Color(0.8f, 0.7f, 0.4f));
 
     public Texture2D LevelOpen => field ??= LevelFace("level_open", false);
 

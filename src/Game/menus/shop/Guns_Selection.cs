@@ -46,7 +46,7 @@ public partial class Guns_Selection : Behaviour
         // The buttons keep the state the scene gives them; only browsing and picking check the rifle.
         Show(Gun_Model, g_no, true);
         Show(Gun_Specification, g_no, true);
-        AdMoments.SmallBanner();
+        AdMoments.SwapToSmall();
     }
 
     /// <summary>Shows the buy button with the price of a locked rifle, or the select button for an open one.</summary>

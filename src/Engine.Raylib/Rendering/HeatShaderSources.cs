@@ -1,0 +1,61 @@
+namespace PrimalScope.Engine.Raylib.Rendering;
+
+/// <summary>
+/// GLSL 330 sources of the heat picture. The heat is worked out per vertex from how squarely the surface faces the
+/// eye and how near it is to the middle of its renderer (<c>heatSphere</c>, in the space of the vertex positions);
+/// the fragment stage only maps it to the palette.
+/// </summary>
+internal static class HeatShaderSources
+{
+    // INSTANCED is defined in front of this for the instanced variant.
+    public const string Vertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #endif
+        uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform vec4 heatSphere;
+        out vec2 fragTexCoord;
+        out float heat;
+        void main()
+        {
+        #ifdef INSTANCED
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec3 normal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 normal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            float facing = abs(dot(normalize(normal), normalize(viewPos - world.xyz)));
+            float core = 1.0 - clamp(distance(vertexPosition, heatSphere.xyz) / max(heatSphere.w, 0.001), 0.0, 1.0);
+            heat = 0.3 + 0.45 * core + 0.45 * facing * facing;
+            fragTexCoord = vertexTexCoord;
+        }
+        """;
+
+    public const string Fragment = """
+        in vec2 fragTexCoord;
+        in float heat;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 s = texture(texture0, fragTexCoord) * colDiffuse;
+            float h = clamp(heat * (s.r + s.g) * 0.5, 0.0, 1.0);
+            vec3 c = mix(vec3(0.10, 0.02, 0.22), vec3(0.78, 0.06, 0.10), smoothstep(0.05, 0.32, h));
+            c = mix(c, vec3(1.0, 0.45, 0.05), smoothstep(0.32, 0.55, h));
+            c = mix(c, vec3(1.0, 0.88, 0.22), smoothstep(0.55, 0.76, h));
+            c = mix(c, vec3(1.0, 1.0, 0.93), smoothstep(0.76, 0.95, h));
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,16 @@
+namespace PrimalScope.Game;
+
+/// <summary>The desktop's T key: presses the thermal button on its object while play runs and the button can be pressed.</summary>
+public sealed class ThermalKey : Behaviour
+{
+    private Button? _button;
+
+    protected override void Awake() => _button = GetComponent<Button>();
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.T) || !Global_Scripts.GameStarted) return;
+        if (_button == null || !_button.Interactable || !_button.GameObject.ActiveInHierarchy) return;
+        _button.OnClick.Invoke();
+    }
+}
