@@ -50,6 +50,7 @@ public static partial class GameplayScene
 
         var hud = BuildHud(shared, table);
         var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
+        PlaceLandmarks(terrain, props, player.View.GetComponent<Camera>()!);
         var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
         EquipCreatures(creatures);
         EquipAnimals(creatures, entry);
