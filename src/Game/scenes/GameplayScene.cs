@@ -27,9 +27,6 @@ public static partial class GameplayScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>What the last build made, for tests and benchmarks.</summary>
-    public static GameplayParts? Current { get; private set; }
-
     public static void Build()
     {
         var tables = LevelTables.Current;
@@ -84,16 +81,6 @@ public static partial class GameplayScene
         var quality = new GameObject(nameof(QualitySettingsAdjuster)).AddComponent<QualitySettingsAdjuster>();
         quality.thisSceneType = QualitySettingsAdjuster.SceneType.Gameplay;
         quality.timerForFPS_Low = SlowFrameRateSeconds;
-
-        Current = new GameplayParts
-        {
-            Hud = hud,
-            Levels = levels,
-            Theming = theming,
-            Player = player.Player,
-            Terrain = terrain,
-            Entry = entry,
-        };
     }
 
     /// <summary>Index of a theme's prop library and sky: 0 snow, 1 forest, 2 desert, the order of the theming's tables.</summary>
