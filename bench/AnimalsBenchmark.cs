@@ -24,16 +24,15 @@ public sealed class AnimalsBenchmark : IBenchmark
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
         GameScenes.StartLevel((int)set, 0, level, 0);
         host.LoadScene(GameplayScene.Name);
-        var parts = GameplayScene.Current!;
         host.Step(1);
-        parts.Hud.ObjectiveOk.OnClick.Invoke();
-        var player = parts.Player.GetComponent<DamageCharacter>()!;
+        host.Find<Button>("ObjectivePanel/OK").OnClick.Invoke();
+        var player = host.FindWithTag(DamageCharacter.PlayerTag).GetComponent<DamageCharacter>()!;
         player.currentHealth = float.MaxValue;
         host.Step(60, FrameTime);
         report.Figure("level_creatures", Living().Count, "count");
         Frames(report, host, "level");
 
-        Fill(parts);
+        Fill(host, LevelTables.Current.For((int)set)[level]!);
         host.Step(60, FrameTime);
         var crowd = Living();
         report.Figure("crowd_creatures", crowd.Count, "count");
@@ -51,20 +50,22 @@ public sealed class AnimalsBenchmark : IBenchmark
     }
 
     /// <summary>Adds creatures of the level's species round the middle of the hunting ground until there are <see cref="Crowd"/>; every fifth one hunts the player.</summary>
-    private static void Fill(GameplayParts parts)
+    private static void Fill(HeadlessHost host, LevelEntry entry)
     {
-        var content = (parts.Entry!.Set == LevelSet.Dino ? parts.Levels.DinoLevels : parts.Levels.AllLevels)!
-            .Transform.GetChild(parts.Entry.Level).GameObject.GetComponent<LevelContent>()!;
+        var levels = host.FindOfType<LevelsHandler>();
+        var content = (entry.Set == LevelSet.Dino ? levels.DinoLevels : levels.AllLevels)!
+            .Transform.GetChild(entry.Level).GameObject.GetComponent<LevelContent>()!;
+        var terrain = host.FindOfType<HuntingField>().Ground!;
         var templates = content.Creatures!.Entries.Select(e => e.Template).ToList();
         var aggressive = templates.Select(t => t.GetComponent<ChangeAi>()).Where(c => c != null).Select(c => c!.AggrasiveModel!).ToList();
         var rng = new Random(5);
-        var player = parts.Player.Transform.Position;
+        var player = host.FindWithTag(DamageCharacter.PlayerTag).Transform.Position;
         for (var n = Living().Count; n < Crowd; n++)
         {
             var hunter = aggressive.Count > 0 && n % 5 == 0;
             var template = hunter ? aggressive[n % aggressive.Count] : templates[n % templates.Count];
             var near = hunter ? player + new Vector3(rng.Next(-30, 30), 0f, rng.Next(-30, 30)) : new Vector3(rng.Next(-120, 120), 0f, rng.Next(-120, 120));
-            var at = parts.Terrain.GroundPoint(near.X, near.Z);
+            var at = terrain.GroundPoint(near.X, near.Z);
             EngineObject.Instantiate(template, at, QuaternionMath.Euler(0f, rng.Next(360), 0f));
         }
     }

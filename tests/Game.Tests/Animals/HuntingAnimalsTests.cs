@@ -35,7 +35,7 @@ public sealed class HuntingAnimalsTests
         });
         var table = AnimalTable.Current;
         Assert.All(creatures, c => Assert.Equal(attackers && table[c.Name].Attacks, c.GetComponent<ChangeAi>() != null));
-        var bar = GameplayHost.Parts.Hud.Rig.HealthBar!.Transform.Parent!.GameObject;
+        var bar = GameplayHost.Parts.Player.GetComponent<DamageCharacter>()!.HealthBar!.Transform.Parent!.GameObject;
         Assert.Equal(attackers, bar.ActiveSelf);
     }
 
