@@ -51,9 +51,8 @@ public sealed class ThermalViewBenchmark : IBenchmark
         GameScenes.StartLevel((int)set, environment, level, 0);
         host.LoadScene(GameplayScene.Name);
         host.Engine.Display.SetResolution(Width, Height, false);
-        var parts = GameplayScene.Current!;
         host.Step(1);
-        parts.Hud.ObjectiveOk.OnClick.Invoke();
+        host.Find<Button>("ObjectivePanel/OK").OnClick.Invoke();
         host.Step(30);
         if (sight && Gun.instance is { } gun)
         {
@@ -75,8 +74,9 @@ public sealed class ThermalViewBenchmark : IBenchmark
             report.Figure($"{name}.plain-triangles-mean", plain.Triangles, "triangles");
         }
         // A period longer than the run keeps the view on throughout.
-        parts.Levels.infraTime = 1e6f;
-        parts.Levels.Infra_Active(GameObject.Find(GameplayScene.ThermalButtonName)!.GetComponent<Button>()!);
+        var levels = host.FindOfType<LevelsHandler>();
+        levels.infraTime = 1e6f;
+        levels.Infra_Active(GameObject.Find(GameplayScene.ThermalButtonName)!.GetComponent<Button>()!);
         var thermal = Frames(host, renderer);
         report.Goal($"{name}.frame-median", thermal.Median, "ms", "<=", 16.7);
         report.Goal($"{name}.draw-calls-max", thermal.MaxDrawCalls, "calls", "<=", 100);
