@@ -15,11 +15,11 @@ public class MissionFlow : Behaviour
     /// <summary>The objective line that stays on screen while the objective runs.</summary>
     public Text? objectiveLine;
 
-    /// <summary>The ranger's own view, drawing nothing while the staging camera shows the opening.</summary>
+    /// <summary>The ranger's own view, seeing nothing past its lens while the staging camera shows the opening.</summary>
     public Camera? playerView;
 
-    /// <summary>What the ranger's view draws once the opening is over.</summary>
-    public int playerViewMask;
+    /// <summary>How far the ranger's view sees once the opening is over.</summary>
+    public float playerViewFar = 1000f;
 
     /// <summary>What the ranger is told at each objective of the mission being played.</summary>
     public string[] objectiveTexts = [];
@@ -43,7 +43,7 @@ public class MissionFlow : Behaviour
     public void OnStart()
     {
         if (staging != null) staging.MissionStart();
-        if (playerView != null) playerView.CullingMask = playerViewMask;
+        if (playerView != null) playerView.FarClipPlane = playerViewFar;
         if (objectives != null) objectives.InitObjeiveMech();
         if (screen != null) screen.OnObjectiveOk();
     }

@@ -26,9 +26,10 @@ public static partial class GameplayRig
         ballistic.Speed = BulletSpeed;
         ballistic.ActionCamera = action;
         ballistic.ImpactSound = sounds.ImpactGround;
-        ballistic.Ended = static _ =>
+        ballistic.Ended = static bullet =>
         {
             if (Gun.instance != null) Gun.instance.bulletEnd();
+            ShotAlarm.AfterShot(bullet.FiringPoint, bullet.Transform.Position);
         };
         root.AddComponent<bulletRayHit>();
         root.AddComponent<bulletOn>().bulletmodels = looks;

@@ -41,8 +41,11 @@ public static partial class GameplayScene
         PlaceLandmarks(world.Terrain, world.Props, player.View.GetComponent<Camera>()!);
         var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
         EquipCreatures(creatures);
+        EquipAnimals(creatures, entry);
+        FenceHuntingGround(world.Terrain);
         var levels = BuildLevel(tables, table, world.Terrain, player.Player, creatures);
         hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
+        ShowHealthWithPredators(hud);
         BuildThermalButton(hud, levels);
         var theming = BuildTheming(world, player, shared);
         theming.AnimalsParent = levels.DinoLevels;

@@ -30,6 +30,7 @@ public static partial class MissionScene
         var player = GameplayScene.BuildPlayer(hud, RifleCatalogue.Build(plan.Ground, shared.Skies));
         var view = player.View.GetComponent<Camera>()!;
         GameplayScene.PlaceLandmarks(world.Terrain, world.Props, view);
+        GameplayScene.FenceHuntingGround(world.Terrain);
         var theming = GameplayScene.BuildTheming(world, player, shared);
         GameplayScene.BuildQualityAdjuster();
 
@@ -38,10 +39,10 @@ public static partial class MissionScene
         var screen = hud.Screen;
         var flow = new GameObject(nameof(MissionFlow)).AddComponent<MissionFlow>();
         flow.screen = screen;
-        // Blank until the hand-over: the opening is drawn by the staging camera alone.
+        // Blind until the hand-over, so the opening costs the staging camera's drawing alone.
         flow.playerView = view;
-        flow.playerViewMask = view.CullingMask;
-        view.CullingMask = 0;
+        flow.playerViewFar = view.FarClipPlane;
+        view.FarClipPlane = view.NearClipPlane * 2f;
         var handler = BuildObjectives(flow, player.Player);
         var overlay = BuildMissionHud(screen, handler, flow, plan);
         handler.toFade = overlay;

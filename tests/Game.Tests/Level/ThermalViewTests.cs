@@ -1,3 +1,5 @@
+using PrimalScope.Kits;
+
 namespace PrimalScope.Game.Tests;
 
 /// <summary>
@@ -65,6 +67,10 @@ public sealed class ThermalViewTests
         host.Step(1);
         var filter = host.Renderer.For(GameObject.Find(GameplayRig.ViewCameraName)!.GetComponent<Camera>()!)!.Filter;
         Assert.Equal(on, filter is { Desaturate: 1f, Contrast: < 1f, Brightness: < 1f });
+        // The thermal camera draws the animals over the view, so the view leaves them out meanwhile.
+        var view = GameObject.Find(GameplayRig.ViewCameraName)!.GetComponent<Camera>()!;
+        Assert.Equal(!on, view.SeesLayer(GameplayRig.AnimalLayer));
+        Assert.False(view.SeesLayer(GameplayRig.ThermalLayer));
         Assert.Equal(on, ThermalCamera.Enabled);
         Assert.Equal(!on, RenderSettings.Fog);
     }
@@ -194,5 +200,30 @@ public sealed class ThermalViewTests
         host.Step(3);
         AssertView(host, on: false);
         Assert.True(AllStandard());
+    }
+
+    [Fact]
+    public void EveryCreatureTheLevelCanMakeChangesLookIncludingItsAttackers()
+    {
+        // Dinosaur level 29 has attackers, whose aggressive counterparts are templates of their own.
+        using var host = GameplayHost.Start(set: 1, level: 29);
+        var creatures = host.Engine.SceneObjects.Where(o => o.GetComponent<AnimalHealth>() != null).ToArray();
+        Assert.Contains(creatures, c => c.Name.EndsWith("_Aggressive", StringComparison.Ordinal));
+        Assert.All(creatures, c => Assert.NotNull(c.GetComponent<InfraredHandler>()));
+    }
+
+    [Fact]
+    public void ABulletCameraShotDuringTheViewGivesTheAnimalsBackToThePlayersView()
+    {
+        using var range = ShotScene.Start(targets: 1, build: () => ShotScene.Animal(30f, "Head"));
+        var view = range.Rig.ViewCamera;
+        var thermal = GameObject.Find(Gun.AnimalCameraName)!.GetComponent<Camera>()!;
+        thermal.Enabled = true;
+        range.Host.Step();
+        Assert.False(view.SeesLayer(GameplayRig.AnimalLayer));
+        range.Gun.Shoot();
+        Assert.False(thermal.Enabled);
+        range.Host.Step();
+        Assert.True(view.SeesLayer(GameplayRig.AnimalLayer));
     }
 }

@@ -9,7 +9,7 @@ public sealed class MissionSceneTests
         var staging = play.Scene.FindOfType<StatementAnimals>();
         var view = play.Ranger.Transform.Find(GameplayRig.ViewCameraName)!.GetComponent<Camera>()!;
         Assert.True(staging.Camera1!.ActiveSelf);
-        Assert.Equal(0, view.CullingMask);
+        Assert.True(view.FarClipPlane < 1f);
         Assert.True(staging.Dinosaurs[0]!.ActiveSelf);
         Assert.False(play.Objectives.IsStarted);
         Assert.True(play.Scene.Find("PoachersCamp").ActiveSelf);
@@ -20,7 +20,7 @@ public sealed class MissionSceneTests
         play.Host.Step();
         Assert.False(staging.Camera1.ActiveSelf);
         Assert.False(staging.Anm!.ActiveSelf);
-        Assert.Equal(GameplayRig.WorldMask, view.CullingMask);
+        Assert.Equal(1000f, view.FarClipPlane);
         Assert.True(Global_Scripts.GameStarted);
         Assert.Equal("0/2", play.Objectives.killedEnemies!.Value);
         Assert.Equal(160f, Timer.timemanager!.time, 0.5f);
