@@ -102,6 +102,25 @@ bad_size_refused() {
     grep -q -- "--size needs" "$work/bad.err" || { echo "no message about --size:"; cat "$work/bad.err"; return 1; }
 }
 
+# A tap shorter than a frame still counts: an instant click (press and release sent together) on the consent
+# panel's Continue reaches the menu, which saves the "first" key, and an instant F12 saves a screenshot.
+instant_taps_count() {
+    command -v xdotool >/dev/null 2>&1 || { echo "skipped: xdotool is not installed (.ci/run installs it)"; return 0; }
+    local data="$work/taps"
+    mkdir -p "$data"
+    timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" /bin/sh -c '
+        dotnet "$1" --data-dir "$2" >/dev/null 2>&1 & game=$!
+        for _ in $(seq 150); do grep -q "First frame" "$2/log.txt" 2>/dev/null && break; sleep 0.2; done
+        sleep 1
+        xdotool mousemove 820 528 click 1
+        for _ in $(seq 75); do python3 "$3" "$2/prefs.db" first 2>/dev/null && break; sleep 0.2; done
+        xdotool key F12
+        for _ in $(seq 50); do ls "$2"/screenshot-*.png >/dev/null 2>&1 && break; sleep 0.2; done
+        kill "$game"; wait "$game"' sh "$app" "$data" "$work/has_key.py"
+    python3 "$work/has_key.py" "$data/prefs.db" first || { echo "the instant click on Continue did not reach the menu"; return 1; }
+    ls "$data"/screenshot-*.png >/dev/null 2>&1 || { echo "the instant F12 saved no screenshot"; return 1; }
+}
+
 # The player's Linux download, unpacked into a fresh folder and started there: an empty PATH (so no SDK),
 # nothing of ours in the environment, a fresh home whose XDG data folder must receive the saved progress.
 packaged_linux_build() {
@@ -135,9 +154,16 @@ packaged_linux_build() {
     [ -f "$home/data/icons/hicolor/256x256/apps/primal-scope.png" ] || { echo "the icon was not installed"; return 1; }
 }
 
+cat >"$work/has_key.py" <<'PY'
+import sqlite3, sys
+rows = sqlite3.connect(sys.argv[1]).execute("SELECT value FROM prefs WHERE key = ?", (sys.argv[2],)).fetchall()
+sys.exit(0 if rows and rows[0][0] == 1 else 1)
+PY
+
 check "60 frames in a window, screenshot drawn" runs_and_draws
 check "--size 640x360 gives a 640x360 frame" sized_window
 check "--size 0x0 exits with status 2 and says why" bad_size_refused
+check "a click and a key tap shorter than a frame both count" instant_taps_count
 check "the Linux download runs unpacked, without the SDK, and saves in the XDG data folder" packaged_linux_build
 
 echo "$passed passed, $failed failed"

@@ -21,11 +21,10 @@ public sealed class GameplayLevelBenchmark : IBenchmark
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
         GameScenes.StartLevel((int)set, 0, level, 0);
         host.LoadScene(GameplayScene.Name);
-        var parts = GameplayScene.Current!;
         host.Step(1);
-        parts.Hud.ObjectiveOk.OnClick.Invoke();
+        host.Find<Button>("ObjectivePanel/OK").OnClick.Invoke();
         // About 56 s of play follow, well inside the level's countdown, so the level runs throughout.
-        report.Figure("creatures", parts.Levels.Animals.Length + (parts.Entry?.Placed.Sum(p => p.Count) ?? 0), "count");
+        report.Figure("creatures", host.FindOfType<LevelsHandler>().Animals.Length + (LevelTables.Current.For((int)set)[level]?.Placed.Sum(p => p.Count) ?? 0), "count");
 
         var presses = 0;
         void Second()
@@ -50,7 +49,7 @@ public sealed class GameplayLevelBenchmark : IBenchmark
         var steady = Measure.AllocatedBytes(() => host.Step(600, FrameTime)) / 600.0;
         report.Goal("allocated_per_frame", steady, "bytes", "<=", 0);
         report.Figure("fire_presses", presses, "count");
-        report.Figure("countdown_left", parts.Hud.Timer.time, "s");
+        report.Figure("countdown_left", host.FindOfType<Game.Timer>().time, "s");
     }
 
     private static (LevelSet Set, int Level) Heaviest()

@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
             Audio = static log => new RaylibAudioBackend(log),
         });
         Engine = _session.Engine;
+        DesktopInput.CatchEveryClick(Engine.Log);
         _focusPause = new FocusSoundPause();
         _renderer.ScreenshotTaken += OnScreenshotTaken;
         _window.FocusChanged += OnFocusChanged;
@@ -66,9 +67,10 @@ public sealed class DesktopHost : IDisposable
             var last = _options.Frames is { } limit && frame + 1 >= limit;
             if (last && _options.ScreenshotPath is { } path) _renderer.RequestScreenshot(path);
             var frameTime = GetFrameTime();
+            // The time measured is the last frame's, so it is logged against the scene switches that frame ended with.
+            _frameRate.Add(frameTime, Engine.SceneSwitchCount, Engine.Log);
             _session.Step(frameTime);
             if (frame == 0) LogStartTime();
-            else _frameRate.Add(frameTime, Engine.Log);
             frame++;
             HandleHotkeys();
             if (last) break;

@@ -19,6 +19,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     /// <summary>Raised after a requested screenshot was written (true) or could not be (false), with its path.</summary>
     public event Action<string, bool>? ScreenshotTaken;
 
+    /// <summary>What the last frame cost: the 3D view's draw calls and triangles, and the interface's draw calls.</summary>
+    public RenderStats Stats => _scene.Stats with { DrawCalls = _scene.Stats.DrawCalls + _interface.DrawCalls, InterfaceDrawCalls = _interface.DrawCalls };
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 

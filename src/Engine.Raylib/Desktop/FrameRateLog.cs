@@ -2,7 +2,8 @@ namespace PrimalScope.Engine.Raylib.Desktop;
 
 /// <summary>
 /// Writes the frame rate to the log every few hundred frames (mean and slowest frame), so a player's report of a
-/// slow machine comes with figures. Nothing is formatted between those lines.
+/// slow machine comes with figures. A frame that ended in a scene switch is left out: it timed the scene's load,
+/// not a frame of play. Nothing is formatted between those lines.
 /// </summary>
 internal sealed class FrameRateLog
 {
@@ -11,9 +12,19 @@ internal sealed class FrameRateLog
     private int _frames;
     private double _seconds;
     private double _slowest;
+    private int _sceneSwitches = -1;
 
-    public void Add(float frameSeconds, EngineLog log)
+    /// <summary>
+    /// Counts the frame that just ended, <paramref name="frameSeconds"/> long, after which the engine had switched
+    /// scenes <paramref name="sceneSwitches"/> times in all.
+    /// </summary>
+    public void Add(float frameSeconds, int sceneSwitches, EngineLog log)
     {
+        if (sceneSwitches != _sceneSwitches)
+        {
+            _sceneSwitches = sceneSwitches;
+            return;
+        }
         _frames++;
         _seconds += frameSeconds;
         _slowest = Math.Max(_slowest, frameSeconds);

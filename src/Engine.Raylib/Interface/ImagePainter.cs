@@ -9,7 +9,7 @@ namespace PrimalScope.Engine.Raylib.Interface;
 /// vertex goes through the element's box, so rotated and scaled elements need nothing special. A horizontal
 /// or vertical fill cuts the quad and its texture coordinates at the fill amount.
 /// </summary>
-internal sealed class ImagePainter(InterfaceTextures textures)
+internal sealed class ImagePainter(InterfaceTextures textures, DrawCallCounter counter)
 {
     private readonly Vector2[] _fan = new Vector2[8];
 
@@ -88,6 +88,7 @@ internal sealed class ImagePainter(InterfaceTextures textures)
     // batch to another primitive mode would start a new draw with the default texture.
     private void Begin()
     {
+        counter.Use(_texture);
         Rlgl.SetTexture(_texture);
         Rlgl.Begin(DrawMode.Quads);
     }

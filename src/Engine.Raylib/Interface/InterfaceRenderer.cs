@@ -15,16 +15,21 @@ public sealed class InterfaceRenderer : IDisposable
     private readonly InterfaceFonts _fonts = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
+    private readonly DrawCallCounter _counter = new();
 
     public InterfaceRenderer()
     {
-        _images = new ImagePainter(_textures);
-        _texts = new TextPainter(_fonts);
+        _images = new ImagePainter(_textures, _counter);
+        _texts = new TextPainter(_fonts, _counter);
     }
+
+    /// <summary>Draw calls the interface made in the last frame.</summary>
+    public int DrawCalls => _counter.Calls;
 
     /// <summary>Draws the interface's commands; call between the frame's begin and end of drawing, after the 3D view.</summary>
     public void Draw(DrawList frame, int windowWidth, int windowHeight)
     {
+        _counter.Reset();
         var commands = frame.InterfaceCommands;
         if (commands.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
@@ -36,7 +41,11 @@ public sealed class InterfaceRenderer : IDisposable
         {
             foreach (ref readonly var command in commands)
             {
-                if (command.Clip != scissor) scissor = SetScissor(scissor, command.Clip, window);
+                if (command.Clip != scissor)
+                {
+                    scissor = SetScissor(scissor, command.Clip, window);
+                    _counter.Flush();
+                }
                 if (command.Image is { } image) _images.Draw(image, command.Box, command.Color, command.Offset);
                 else if (command.Text is { } text) _texts.Draw(text, command.Box, command.Outline, frame.Log);
             }

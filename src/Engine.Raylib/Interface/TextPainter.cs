@@ -9,7 +9,7 @@ namespace PrimalScope.Engine.Raylib.Interface;
 /// alignment, best fit, and the glyphs themselves from the font atlas nearest their size. The glyph and line
 /// buffers are reused, so drawing allocates nothing once they have grown.
 /// </summary>
-internal sealed class TextPainter(InterfaceFonts fonts)
+internal sealed class TextPainter(InterfaceFonts fonts, DrawCallCounter counter)
 {
     // Share of a line's height above the baseline, for lining up runs of different sizes (DejaVu Sans: about 0.8).
     private const float Ascent = 0.8f;
@@ -93,6 +93,7 @@ internal sealed class TextPainter(InterfaceFonts fonts)
                 if (color.A <= 0f) continue;
                 var position = new Vector2(left + g.X, baseline - g.Size * Ascent) + shift;
                 if (snap) position = Round(position);
+                counter.Use(g.Atlas.Font.Texture.Id);
                 RL.DrawTextCodepoint(g.Atlas.Font, g.Codepoint, position, g.Size, InterfaceColors.ToRaylib(color));
             }
         }

@@ -36,7 +36,7 @@ internal static class HeatShaderSources
         #endif
             float facing = abs(dot(normalize(normal), normalize(viewPos - world.xyz)));
             float core = 1.0 - clamp(distance(vertexPosition, heatSphere.xyz) / max(heatSphere.w, 0.001), 0.0, 1.0);
-            heat = 0.3 + 0.45 * core + 0.45 * facing * facing;
+            heat = 0.35 + 0.5 * core + 0.4 * facing * facing;
             fragTexCoord = vertexTexCoord;
         }
         """;

@@ -21,10 +21,9 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
-        if (camera.Sky is not null) DrawSky(camera.Sky, camera.Position, camera.Far);
-
         foreach (ref readonly var surface in camera.Opaque) DrawSurface(surface);
         foreach (var batch in camera.Batches) DrawBatch(batch);
+        if (camera.Sky is not null) DrawSky(camera.Sky, camera.Position, camera.Far);
         DrawTransparent(camera.Transparent);
         DrawEffects(camera.Effects);
 
@@ -69,15 +68,14 @@ public sealed unsafe partial class SceneRenderer
         var gpu = _meshes.Get(SkyBox, _frame);
         if (!gpu.Valid) return;
         var cube = sky.GetTexture("_Cube") as Cubemap;
-        _sky!.Set(sky, Textures.Get(cube ?? PlainCube), cube is not null);
-        Rlgl.DisableDepthTest();
+        var shader = cube is null ? _sky! : _skyCube!;
+        shader.Set(sky, Textures.Get(cube ?? PlainCube));
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        // Half the far distance keeps the box's corners inside the far plane.
+        // Half the far distance keeps the box's corners inside the far plane (the shader then puts it on it).
         var world = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
-        RL.DrawMesh(gpu.Mesh, _sky.Material, ViewMatrices.Model(world));
+        RL.DrawMesh(gpu.Mesh, shader.Material, ViewMatrices.Model(world));
         CountDraw(gpu.Mesh.TriangleCount);
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

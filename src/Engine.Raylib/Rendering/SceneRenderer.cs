@@ -21,7 +21,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshCache _meshes = new();
     private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced;
-    private SkyShader? _sky;
+    private SkyShader? _sky, _skyCube;
     private FilterShader? _filter;
     private RenderTexture2D _target, _spare;
     private int _frame;
@@ -45,9 +45,33 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Textures.Frame = _frame;
         _drawCalls = _triangles = 0;
         _meshes.Log = frame.Log;
-        EnsureTargets(frame.RenderWidth, frame.RenderHeight);
         Prepare(frame);
 
+        var cameras = frame.Cameras;
+        if (frame.RenderWidth == windowWidth && frame.RenderHeight == windowHeight && !AnyFilter(cameras))
+        {
+            // The view at the window's own size with nothing to run over it: straight into the window, saving a full-screen copy.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PushMatrix();
+            foreach (var camera in cameras) DrawCamera(frame, camera);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PopMatrix();
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+        }
+        else
+        {
+            DrawThroughTarget(frame, windowWidth, windowHeight);
+        }
+        Stats = new RenderStats(_drawCalls, _triangles, cameras.Length);
+        ReleaseUnused(frame.SceneSwitchCount);
+    }
+
+    private void DrawThroughTarget(DrawList frame, int windowWidth, int windowHeight)
+    {
+        EnsureTargets(frame.RenderWidth, frame.RenderHeight);
         var cameras = frame.Cameras;
         RL.BeginTextureMode(_target);
         if (cameras.Length == 0) RL.ClearBackground(RlColor.Black);
@@ -57,12 +81,16 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             if (camera.Filter is { } filter) ApplyFilter(filter);
         }
         RL.EndTextureMode();
-
         var w = _target.Texture.Width;
         var h = _target.Texture.Height;
         RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, RlColor.White);
-        Stats = new RenderStats(_drawCalls, _triangles, cameras.Length);
-        ReleaseUnused(frame.SceneSwitchCount);
+    }
+
+    private static bool AnyFilter(ReadOnlySpan<CameraDraw> cameras)
+    {
+        foreach (var camera in cameras)
+            if (camera.Filter is not null) return true;
+        return false;
     }
 
     /// <summary>Releases every GPU resource; call while the window (and its GL context) is still open.</summary>
@@ -77,6 +105,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _heat?.Dispose();
         _heatInstanced?.Dispose();
         _sky?.Dispose();
+        _skyCube?.Dispose();
         _filter?.Dispose();
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
         if (_spare.Id != 0) RL.UnloadRenderTexture(_spare);
@@ -92,7 +121,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _unlitInstanced = new SceneShader(lit: false, instanced: true);
         _heat = SceneShader.Heat(instanced: false);
         _heatInstanced = SceneShader.Heat(instanced: true);
-        _sky = new SkyShader();
+        _sky = new SkyShader(cube: false);
+        _skyCube = new SkyShader(cube: true);
         _filter = new FilterShader();
     }
 

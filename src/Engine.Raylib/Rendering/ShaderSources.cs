@@ -65,6 +65,8 @@ internal static class ShaderSources
         }
         """;
 
+    // The sky lies on the far plane (z = w) and is drawn after the opaque surfaces, so the depth test leaves
+    // only the pixels nothing else covers to its fragment stage. CUBE is defined in front for the cube-map variant.
     public const string SkyVertex = """
         in vec3 vertexPosition;
         uniform mat4 mvp;
@@ -72,14 +74,13 @@ internal static class ShaderSources
         void main()
         {
             direction = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 
     public const string SkyFragment = """
         in vec3 direction;
         uniform samplerCube cubeMap;
-        uniform float useCube;
         uniform vec4 colDiffuse;
         uniform vec3 skyColor;
         uniform vec3 horizonColor;
@@ -89,8 +90,11 @@ internal static class ShaderSources
         void main()
         {
             vec3 d = normalize(direction);
-            vec3 gradient = d.y >= 0.0 ? mix(horizonColor, skyColor, sqrt(d.y)) : mix(horizonColor, groundColor, sqrt(-d.y));
-            vec3 c = useCube > 0.5 ? texture(cubeMap, d).rgb : gradient;
+        #ifdef CUBE
+            vec3 c = texture(cubeMap, d).rgb;
+        #else
+            vec3 c = d.y >= 0.0 ? mix(horizonColor, skyColor, sqrt(d.y)) : mix(horizonColor, groundColor, sqrt(-d.y));
+        #endif
             finalColor = vec4(c * colDiffuse.rgb * exposure, 1.0);
         }
         """;

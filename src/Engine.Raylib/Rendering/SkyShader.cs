@@ -5,16 +5,16 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace PrimalScope.Engine.Raylib.Rendering;
 
-/// <summary>The sky: a gradient from the material's colours, or its "_Cube" cube map, around the camera.</summary>
+/// <summary>The sky: a gradient from the material's colours, or (the cube variant) its "_Cube" cube map, around the camera.</summary>
 internal sealed unsafe class SkyShader : IDisposable
 {
-    private readonly int _useCube, _sky, _horizon, _ground, _exposure;
+    private readonly int _sky, _horizon, _ground, _exposure;
 
-    public SkyShader()
+    public SkyShader(bool cube)
     {
-        Shader = RL.LoadShaderFromMemory("#version 330\n" + ShaderSources.SkyVertex, "#version 330\n" + ShaderSources.SkyFragment);
+        var defines = "#version 330\n" + (cube ? "#define CUBE\n" : "");
+        Shader = RL.LoadShaderFromMemory(defines + ShaderSources.SkyVertex, defines + ShaderSources.SkyFragment);
         Shader.Locs[(int)ShaderLocationIndex.MapCubemap] = RL.GetShaderLocation(Shader, "cubeMap");
-        _useCube = RL.GetShaderLocation(Shader, "useCube");
         _sky = RL.GetShaderLocation(Shader, "skyColor");
         _horizon = RL.GetShaderLocation(Shader, "horizonColor");
         _ground = RL.GetShaderLocation(Shader, "groundColor");
@@ -28,9 +28,8 @@ internal sealed unsafe class SkyShader : IDisposable
     public RlMaterial Material;
 
     /// <summary>Takes the sky's settings from <paramref name="sky"/>; <paramref name="cube"/> is its cube map or a plain one.</summary>
-    public void Set(Material sky, RlTexture cube, bool useCube)
+    public void Set(Material sky, RlTexture cube)
     {
-        RL.SetShaderValue(Shader, _useCube, useCube ? 1f : 0f, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _sky, Colors.Rgb(sky.GetColor("_SkyColor", new Color(0.32f, 0.52f, 0.85f))), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, _horizon, Colors.Rgb(sky.GetColor("_HorizonColor", new Color(0.75f, 0.82f, 0.9f))), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, _ground, Colors.Rgb(sky.GetColor("_GroundColor", new Color(0.4f, 0.38f, 0.35f))), ShaderUniformDataType.Vec3);

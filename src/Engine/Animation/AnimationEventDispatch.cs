@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace PrimalScope.Engine;
@@ -36,24 +35,14 @@ internal static class AnimationEventDispatch
             {
                 if (method.Name != name) continue;
                 var parameters = method.GetParameters();
-                if (parameters.Length > 1) continue;
-                var target = Expression.Parameter(typeof(Behaviour));
-                var evt = Expression.Parameter(typeof(AnimationEvent));
-                Expression? argument = parameters.Length == 0 ? null : Argument(parameters[0].ParameterType, evt);
-                if (parameters.Length == 1 && argument is null) continue;
-                var call = Expression.Call(Expression.Convert(target, t), method, argument is null ? [] : [argument]);
-                return Expression.Lambda<Action<Behaviour, AnimationEvent>>(call, target, evt).Compile();
+                if (parameters.Length == 0)
+                {
+                    var call = OperationDelegates.Bind(type, method);
+                    return (b, _) => call(b);
+                }
+                if (parameters.Length == 1 && OperationDelegates.BindEvent(type, method, parameters[0].ParameterType) is { } withArgument) return withArgument;
             }
         }
-        return null;
-    }
-
-    private static Expression? Argument(Type type, ParameterExpression evt)
-    {
-        if (type == typeof(float)) return Expression.Property(evt, nameof(AnimationEvent.FloatParameter));
-        if (type == typeof(int)) return Expression.Property(evt, nameof(AnimationEvent.IntParameter));
-        if (type == typeof(string)) return Expression.Property(evt, nameof(AnimationEvent.StringParameter));
-        if (type == typeof(AnimationEvent)) return evt;
         return null;
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace PrimalScope.Engine;
@@ -115,9 +114,6 @@ internal sealed class Scheduler(Clock clock, EngineLog log)
     private static Action<Behaviour>? Resolve(Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (method is null) return null;
-        var p = Expression.Parameter(typeof(Behaviour));
-        var body = Expression.Call(Expression.Convert(p, type), method);
-        return Expression.Lambda<Action<Behaviour>>(body, p).Compile();
+        return method is null ? null : OperationDelegates.Bind(type, method);
     }
 }

@@ -29,9 +29,12 @@ public class LevelContent : Behaviour
         {
             var template = Creatures.Template(group.Species);
             if (template == null) continue;
+            // A herd stands round its first member; hunters range round the level's hunting area.
+            Vector3? around = field != null && !CreatureHabitats.Herds(group.Species) ? field.AreaCentre : null;
             for (var n = 0; n < group.Count; n++)
             {
-                var at = field != null ? field.Point(rng, Entry.Near, Entry.Far) : Transform.Position;
+                var at = field != null ? field.Point(rng, Entry.Near, Entry.Far, group.Species, around) : Transform.Position;
+                around ??= at;
                 var creature = Instantiate(template, at, QuaternionMath.Euler(0f, (float)rng.NextDouble() * 360f, 0f), Transform);
                 Placed.Add(creature);
             }

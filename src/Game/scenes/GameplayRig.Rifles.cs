@@ -111,7 +111,8 @@ public static partial class GameplayRig
         return model;
     }
 
-    private static void SetLayer(GameObject root, int layer)
+    /// <summary>Puts an object and everything below it on <paramref name="layer"/>.</summary>
+    internal static void SetLayer(GameObject root, int layer)
     {
         root.Layer = layer;
         for (var i = 0; i < root.Transform.ChildCount; i++) SetLayer(root.Transform.GetChild(i).GameObject, layer);

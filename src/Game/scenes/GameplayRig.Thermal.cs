@@ -64,7 +64,7 @@ public static partial class GameplayRig
         if (heart != null)
         {
             // A little wider than the chest, so the glow shows on both flanks.
-            var glow = GlowPart("HeartGlow", heart, GlowMesh, HeartGlow, new Vector3(halfWidth * 1.08f, s.Girth * 0.22f, s.Girth * 0.26f));
+            var glow = GlowPart("HeartGlow", heart, GlowMesh, HeartGlow, new Vector3(halfWidth * 1.2f, s.Girth * 0.24f, s.Girth * 0.3f));
             glow.Transform.LocalPosition = new Vector3(0f, -s.Girth * 0.2f, s.Length * 0.06f);
             parts.Add(glow);
         }

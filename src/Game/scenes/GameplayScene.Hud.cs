@@ -56,9 +56,9 @@ public static partial class GameplayScene
         var banner = Ui.Panel(root, "AdsBanner", new Color(0f, 0f, 0f, 0f)).Place(Ui.Bottom, Vector2.Zero, new Vector2(728f, 90f));
         banner.RaycastTarget = false;
         screen.adsBanner = banner.GameObject;
-        var pause = skin.MakeButton(root, "Pause", "II", screen.OnTapPause, 30).Place(Ui.TopRight, new Vector2(-16f, 16f), new Vector2(64f, 56f));
+        skin.MakeButton(root, "Pause", "II", screen.OnTapPause, 30).Place(Ui.TopRight, new Vector2(-16f, 16f), new Vector2(64f, 56f));
 
-        var hud = BuildPanels(root, screen, shared, skin);
+        var objectiveOk = BuildPanels(root, screen, shared, skin);
         // Drawn over the failure panel it explains, under its title.
         var timeUp = Ui.Text(screen.failedPanel!.GetComponent<Image>()!, "TimeUp", "TIME UP", 44, Color.Red)
             .Place(Ui.Top, new Vector2(0f, 66f), new Vector2(400f, 50f)).Outlined(Color.Black, 2f);
@@ -67,22 +67,8 @@ public static partial class GameplayScene
         timer.Timeup = timeUp.GameObject;
         return new GameplayHud
         {
-            Canvas = canvas,
             Screen = screen,
-            Timer = timer,
-            Tallies = tallies,
-            Briefing = hud.Briefing,
-            ObjectiveOk = hud.ObjectiveOk,
-            Pause = pause,
-            Resume = hud.Resume,
-            PauseRestart = hud.PauseRestart,
-            PauseHome = hud.PauseHome,
-            SuccessNext = hud.SuccessNext,
-            SuccessRestart = hud.SuccessRestart,
-            SuccessHome = hud.SuccessHome,
-            FailedRestart = hud.FailedRestart,
-            FailedHome = hud.FailedHome,
-            TutorialClose = hud.TutorialClose,
+            ObjectiveOk = objectiveOk,
             Rig = new GameplayRigHud
             {
                 simpleAim = sight.Aim,

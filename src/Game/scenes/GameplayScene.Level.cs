@@ -17,7 +17,8 @@ public static partial class GameplayScene
         var spawns = new GameObject("Player_Root");
         for (var i = 0; i < terrain.SpawnPoints.Count; i++)
         {
-            var point = terrain.SpawnPoints[i];
+            // Each level starts its turn of the lookouts somewhere else, so one draw does not give every level the same view.
+            var point = terrain.SpawnPoints[(i + level) % terrain.SpawnPoints.Count];
             var spawn = new GameObject($"Spawn_{i}", spawns.Transform);
             spawn.Transform.Position = point;
             // Each lookout faces the middle of the hunting ground.
@@ -42,6 +43,7 @@ public static partial class GameplayScene
         field.Near = entry is null ? 40f : entry.Near;
         field.Far = entry is null ? 80f : entry.Far;
         field.Seed = level * 7 + (int)table.Set;
+        field.Species = entry?.Template ?? "";
         return handler;
     }
 

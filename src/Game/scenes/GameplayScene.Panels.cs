@@ -7,13 +7,11 @@ public static partial class GameplayScene
     /// <summary>Seconds the "good hunting" note stays after the objective is confirmed.</summary>
     private const float ConfirmNoteTime = 2.5f;
 
-    private sealed record PanelButtons(TypingText Briefing, Button ObjectiveOk, Button Resume, Button PauseRestart, Button PauseHome,
-        Button SuccessNext, Button SuccessRestart, Button SuccessHome, Button FailedRestart, Button FailedHome, Button TutorialClose);
-
     /// <summary>Where the "good hunting" note sits: low on the screen, below every panel.</summary>
     private static readonly Vector2 ConfirmNoteOffset = new(0f, 285f);
 
-    private static PanelButtons BuildPanels(RectLayout root, GamePlay_GUI_Handler screen, SharedContent shared, GameSkin skin)
+    /// <summary>The briefing, pause, outcome, loading and tutorial panels; returns the briefing's OK button.</summary>
+    private static Button BuildPanels(RectLayout root, GamePlay_GUI_Handler screen, SharedContent shared, GameSkin skin)
     {
         // The briefing: typed objective and OK, which also sends the level's targets out.
         var objective = skin.MakePanel(root, "ObjectivePanel", new Vector2(760f, 320f), "OBJECTIVE");
@@ -35,24 +33,24 @@ public static partial class GameplayScene
         screen.Cfpanel = confirm.GameObject;
 
         var paused = skin.MakePanel(root, "PausedPanel", new Vector2(420f, 380f), "PAUSED");
-        var resume = PanelButton(skin, paused, "Resume", "RESUME", screen.OnTapResume, 0);
-        var pauseRestart = PanelButton(skin, paused, "Restart", "RESTART", screen.OnTapRestart, 1);
-        var pauseHome = PanelButton(skin, paused, "Home", "HOME", screen.OnTapHome, 2);
+        PanelButton(skin, paused, "Resume", "RESUME", screen.OnTapResume, 0);
+        PanelButton(skin, paused, "Restart", "RESTART", screen.OnTapRestart, 1);
+        PanelButton(skin, paused, "Home", "HOME", screen.OnTapHome, 2);
         paused.GameObject.SetActive(false);
         screen.pausedPanel = paused.GameObject;
 
         var success = skin.MakePanel(root, "SuccessPanel", new Vector2(480f, 460f), "LEVEL COMPLETE");
         screen.completeCoinsText = CoinsText(success, shared, 80f);
-        var next = PanelButton(skin, success, "Next", "NEXT", screen.OnTapNext, 1);
-        var successRestart = PanelButton(skin, success, "Restart", "RESTART", screen.OnTapRestart_Success, 2);
-        var successHome = PanelButton(skin, success, "Home", "HOME", screen.OnTapHome, 3);
+        PanelButton(skin, success, "Next", "NEXT", screen.OnTapNext, 1);
+        PanelButton(skin, success, "Restart", "RESTART", screen.OnTapRestart_Success, 2);
+        PanelButton(skin, success, "Home", "HOME", screen.OnTapHome, 3);
         success.GameObject.SetActive(false);
         screen.successPanel = success.GameObject;
 
         var failed = skin.MakePanel(root, "FailedPanel", new Vector2(480f, 440f), "LEVEL FAILED");
         screen.failCoinsText = CoinsText(failed, shared, 130f);
-        var failedRestart = PanelButton(skin, failed, "Restart", "RESTART", screen.OnTapRestart, 1.6f);
-        var failedHome = PanelButton(skin, failed, "Home", "HOME", screen.OnTapHome, 2.6f);
+        PanelButton(skin, failed, "Restart", "RESTART", screen.OnTapRestart, 1.6f);
+        PanelButton(skin, failed, "Home", "HOME", screen.OnTapHome, 2.6f);
         failed.GameObject.SetActive(false);
         screen.failedPanel = failed.GameObject;
 
@@ -68,11 +66,11 @@ public static partial class GameplayScene
 
         var tutorial = Ui.Image(root, "TutorialImg", new Sprite(shared.Menus.Tutorial)).Place(Ui.Center, new Vector2(0f, 0f), new Vector2(900f, 560f));
         tutorial.PreserveAspect = true;
-        var close = skin.MakeButton(tutorial, "Close", "X", screen.CloseTutorial, 30).Place(Ui.TopRight, new Vector2(-8f, 8f), new Vector2(56f, 56f));
+        skin.MakeButton(tutorial, "Close", "X", screen.CloseTutorial, 30).Place(Ui.TopRight, new Vector2(-8f, 8f), new Vector2(56f, 56f));
         tutorial.GameObject.SetActive(false);
         screen.TutorialImg = tutorial.GameObject;
 
-        return new PanelButtons(briefing, ok, resume, pauseRestart, pauseHome, next, successRestart, successHome, failedRestart, failedHome, close);
+        return ok;
     }
 
     private static Button PanelButton(GameSkin skin, Image panel, string name, string label, Action onClick, float row) =>

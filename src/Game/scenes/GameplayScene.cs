@@ -27,9 +27,6 @@ public static partial class GameplayScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>What the last build made, for tests and benchmarks.</summary>
-    public static GameplayParts? Current { get; private set; }
-
     public static void Build()
     {
         var tables = LevelTables.Current;
@@ -50,6 +47,7 @@ public static partial class GameplayScene
 
         var hud = BuildHud(shared, table);
         var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
+        PlaceLandmarks(terrain, props, player.View.GetComponent<Camera>()!);
         var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
         EquipCreatures(creatures);
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
@@ -80,16 +78,6 @@ public static partial class GameplayScene
         var quality = new GameObject(nameof(QualitySettingsAdjuster)).AddComponent<QualitySettingsAdjuster>();
         quality.thisSceneType = QualitySettingsAdjuster.SceneType.Gameplay;
         quality.timerForFPS_Low = SlowFrameRateSeconds;
-
-        Current = new GameplayParts
-        {
-            Hud = hud,
-            Levels = levels,
-            Theming = theming,
-            Player = player.Player,
-            Terrain = terrain,
-            Entry = entry,
-        };
     }
 
     /// <summary>Index of a theme's prop library and sky: 0 snow, 1 forest, 2 desert, the order of the theming's tables.</summary>

@@ -2,9 +2,9 @@ namespace PrimalScope.Game;
 
 public static partial class MenuScene
 {
-    private sealed record MainButtons(Button Play, Button Settings, Button Exit, Button Privacy, Button Rate, Button More);
+    private sealed record MainButtons(Button Play, Button Settings, Button Exit);
 
-    private sealed record DialogButtons(Button Yes, Button No, Button PrivacyRead, Button PrivacyClose);
+    private sealed record DialogButtons(Button No, Button PrivacyRead, Button PrivacyClose);
 
     private static MainButtons BuildMain(RectLayout root, MM_Script menu, MenuSkin skin)
     {
@@ -35,7 +35,7 @@ public static partial class MenuScene
         menu.Morebtn = more.GameObject;
         menu.ExitBtn = exit.GameObject;
         menu.PrivacyBtn = privacy.GameObject;
-        return new MainButtons(play, settings, exit, privacy, rate, more);
+        return new MainButtons(play, settings, exit);
     }
 
     private static Button MainButton(RectLayout panel, MenuSkin skin, string name, string label, Action? onClick, int row) =>
@@ -53,7 +53,7 @@ public static partial class MenuScene
         var exit = MenuSkin.Modal(root, "ExitPanel");
         var box = skin.MakePanel(exit, "Dialog", new Vector2(560f, 300f), "EXIT GAME?");
         Ui.Text(box, "Question", "Leave the hunt and close the game?", 28, Color.White).Place(Ui.Top, new Vector2(0f, 96f), new Vector2(500f, 60f));
-        var yes = skin.MakeButton(box, "Yes", "YES", menu.OnClickYes, 30).Place(Ui.Bottom, new Vector2(-120f, -32f), new Vector2(200f, 70f));
+        skin.MakeButton(box, "Yes", "YES", menu.OnClickYes, 30).Place(Ui.Bottom, new Vector2(-120f, -32f), new Vector2(200f, 70f));
         var no = skin.MakeButton(box, "No", "NO", menu.OnClickNo, 30).Place(Ui.Bottom, new Vector2(120f, -32f), new Vector2(200f, 70f));
         exit.GameObject.SetActive(false);
         menu.ExitPanel = exit.GameObject;
@@ -66,6 +66,6 @@ public static partial class MenuScene
         var close = skin.MakeButton(notice, "Close", "CLOSE", menu.OnClickCross, 26).Place(Ui.Bottom, new Vector2(140f, -32f), new Vector2(250f, 70f));
         privacy.GameObject.SetActive(false);
         menu.PrivacySubPanel = privacy.GameObject;
-        return new DialogButtons(yes, no, read, close);
+        return new DialogButtons(no, read, close);
     }
 }

@@ -5,7 +5,7 @@ namespace PrimalScope.Game;
 public static partial class MenuScene
 {
     /// <summary><paramref name="Refresh"/> brings the slider back to the quality in force, which the adjuster may have changed.</summary>
-    private sealed record SettingsParts(SettingPanel Panel, Button Close, Button Sound, Button Music, Text SoundLabel, Action Refresh);
+    private sealed record SettingsParts(SettingPanel Panel, Button Close, Action Refresh);
 
     private static SettingsParts BuildSettings(RectLayout root, MenuSkin skin, QualitySettingsAdjuster adjuster)
     {
@@ -48,7 +48,7 @@ public static partial class MenuScene
             slider.SetValueWithoutNotify(QualitySettings.GetQualityLevel());
             ShowQuality();
         }
-        return new SettingsParts(settings, close, sound, music, soundLabel, Refresh);
+        return new SettingsParts(settings, close, Refresh);
     }
 
     private static string QualityName(int level)

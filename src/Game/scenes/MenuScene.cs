@@ -13,38 +13,6 @@ public static partial class MenuScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>What the last build made, for tests.</summary>
-    public static Parts? Current { get; private set; }
-
-    /// <summary>The objects and buttons a player meets in the menu.</summary>
-    public sealed class Parts
-    {
-        public required MM_Script Menu { get; init; }
-        public required MissionSelection Missions { get; init; }
-        public required SettingPanel Settings { get; init; }
-        public required MenuKeyboard Keyboard { get; init; }
-        public required GameObject SettingsPanel { get; init; }
-        public required Button Play { get; init; }
-        public required Button SettingsButton { get; init; }
-        public required Button Exit { get; init; }
-        public required Button Privacy { get; init; }
-        public required Button ExitYes { get; init; }
-        public required Button ExitNo { get; init; }
-        public required Button PrivacyClose { get; init; }
-        public required Button PrivacyRead { get; init; }
-        public required Button Rate { get; init; }
-        public required Button More { get; init; }
-        public required Button EnvironmentBack { get; init; }
-        public required Button LevelsBack { get; init; }
-        public required Button SettingsClose { get; init; }
-        public required Button SoundSwitch { get; init; }
-        public required Button MusicSwitch { get; init; }
-        public required Text SoundLabel { get; init; }
-
-        /// <summary>The six hunt choices: dinosaur forest, snow, desert, then wild-animal forest, snow, desert.</summary>
-        public required Button[] Hunts { get; init; }
-    }
-
     public static void Build()
     {
         var shared = SharedContent.Instance;
@@ -82,31 +50,5 @@ public static partial class MenuScene
             new MenuLayer(menu.EnvironmentSel!, hunts.Back, hunts.Choices[0]),
             new MenuLayer(menu.MainMenuPanel!, main.Exit, main.Play),
         ];
-
-        Current = new Parts
-        {
-            Menu = menu,
-            Missions = levels.Missions,
-            Settings = settings.Panel,
-            Keyboard = keyboard,
-            SettingsPanel = settings.Panel.GameObject,
-            Play = main.Play,
-            SettingsButton = main.Settings,
-            Exit = main.Exit,
-            Privacy = main.Privacy,
-            ExitYes = dialogs.Yes,
-            ExitNo = dialogs.No,
-            PrivacyClose = dialogs.PrivacyClose,
-            PrivacyRead = dialogs.PrivacyRead,
-            Rate = main.Rate,
-            More = main.More,
-            EnvironmentBack = hunts.Back,
-            LevelsBack = levels.Back,
-            SettingsClose = settings.Close,
-            SoundSwitch = settings.Sound,
-            MusicSwitch = settings.Music,
-            SoundLabel = settings.SoundLabel,
-            Hunts = hunts.Choices,
-        };
     }
 }

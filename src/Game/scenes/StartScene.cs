@@ -18,18 +18,6 @@ public static class StartScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>What the last build made, for tests.</summary>
-    public static Parts? Current { get; private set; }
-
-    public sealed class Parts
-    {
-        public required ZentrikAdsManager Manager { get; init; }
-        public required GameObject Splash { get; init; }
-        public required GameObject ConsentPanel { get; init; }
-        public required Button Continue { get; init; }
-        public required Button Privacy { get; init; }
-    }
-
     public static void Build()
     {
         var settings = GameSettings.Current;
@@ -41,9 +29,7 @@ public static class StartScene
         ads.orviaID = settings.OrviaId;
         ads.UseTestAds = settings.UseTestAds;
         ads.userspalsh = BuildSplash(root);
-        var (consent, go, privacy) = BuildConsent(ads);
-        ads.consentPanel = consent;
-        Current = new Parts { Manager = ads, Splash = ads.userspalsh, ConsentPanel = consent, Continue = go, Privacy = privacy };
+        ads.consentPanel = BuildConsent(ads);
     }
 
     // A child of the persistent object, so the splash still covers the menu's first moments.
@@ -58,7 +44,7 @@ public static class StartScene
         return canvas.GameObject;
     }
 
-    private static (GameObject Panel, Button Continue, Button Privacy) BuildConsent(ZentrikAdsManager ads)
+    private static GameObject BuildConsent(ZentrikAdsManager ads)
     {
         var canvas = Ui.Canvas("Consent Canvas", 950);
         var skin = new Sprite(SharedContent.Instance.Menus.PanelSkin);
@@ -77,6 +63,6 @@ public static class StartScene
             var face = button.TargetGraphic as Image;
             if (face != null) face.Sprite = buttonSkin;
         }
-        return (dim.GameObject, go, privacy);
+        return dim.GameObject;
     }
 }

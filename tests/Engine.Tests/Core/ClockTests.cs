@@ -15,6 +15,10 @@ public sealed class ClockTests : IDisposable
         protected internal override void FixedUpdate() => Steps++;
         public void Ping() => Fired.Add($"ping@{Time.RealtimeSinceStartup:0.0}");
 
+        public int Counted() => Fired.Count + Steps;
+
+        private void Hidden() => Fired.Add("hidden");
+
         public IEnumerator Waits(YieldInstruction wait, string label)
         {
             yield return wait;
@@ -84,6 +88,19 @@ public sealed class ClockTests : IDisposable
         Assert.InRange(at[0].Item2, 0.95f, 1.1f);
         Assert.InRange(at[1].Item2, 1.95f, 2.1f);
         Assert.InRange(at[2].Item2, 1.95f, 2.1f);
+    }
+
+    [Fact]
+    public void DelayedCallsReachPrivateOperationsAndOnesWithAResult()
+    {
+        var c = Load();
+        c.Invoke("Hidden", 0f);
+        c.Invoke(nameof(Counter.Counted), 0f);
+        c.InvokeRepeating(nameof(Counter.Ping), 0.1f, 0.1f);
+        _host.StepSeconds(0.35f);
+        Assert.Equal("hidden", c.Fired[0]);
+        Assert.Equal(4, c.Fired.Count);
+        Assert.True(c.IsInvoking(nameof(Counter.Ping)));
     }
 
     [Fact]

@@ -27,7 +27,13 @@ public sealed class WebPageOpenerTests : IDisposable
 
         new SystemWebPageOpener(_host.Log, _host.Engine.Notice, program).Open(Page);
 
-        Assert.True(_host.StepUntil(() => _host.Engine.Notice.Line is not null, maxFrames: 600));
+        // The opener is another process: wait for it in real time, a frame at a time, so a loaded machine cannot outrun it.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (_host.Engine.Notice.Line is null && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(10);
+            _host.Step();
+        }
         Assert.Equal($"No web browser could be opened. The page is {Page.AbsoluteUri}", _host.Engine.Notice.Line);
         Assert.True(_host.Log.Contains($"Could not open '{Page.AbsoluteUri}'"));
     }

@@ -44,7 +44,7 @@ public sealed class LeavingTests
         Assert.Equal(way == Way.RestartFromSuccess ? GameplayScene.Name : MenuScene.Name, host.ActiveScene.Name);
         // The menu takes the next-level flag on its first frame and opens on level selection.
         Assert.False(MM_Script.NextLevel);
-        if (way != Way.RestartFromSuccess) Assert.Equal(way == Way.Next, MenuScene.Current!.Menu.LevelSelection!.ActiveInHierarchy);
+        if (way != Way.RestartFromSuccess) Assert.Equal(way == Way.Next, new MenuParts(host.Objects).Menu.LevelSelection!.ActiveInHierarchy);
     }
 
     [Fact]

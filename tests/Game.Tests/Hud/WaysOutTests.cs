@@ -59,7 +59,7 @@ public sealed class WaysOutTests
             Assert.True(Global_Scripts.GameStarted);
             return;
         }
-        var menu = MenuScene.Current!;
+        var menu = new MenuParts(host.Objects);
         if (way == Way.Next)
         {
             host.Click(menu.LevelsBack);

@@ -23,7 +23,7 @@ public sealed class ThemingTests
         GameScenes.StartLevel(checkEnv <= 3 ? 1 : 2, 0, 3, 0);
         MM_Script.CheckEnv = checkEnv;
         host.LoadScene(GameplayScene.Name);
-        var t = GameplayHost.Parts.Theming;
+        var t = host.FindOfType<Game_Handler>();
         var snow = look == Look.Snow;
         Assert.Equal(snow ? 0.013f : 0.005f, RenderSettings.FogDensity);
         Assert.Equal(snow ? Color.FromBytes(152, 152, 152) : Color.FromBytes(63, 36, 3), RenderSettings.FogColor);

@@ -18,7 +18,7 @@ public sealed class ThermalViewTests
 
     private static float Gauge => GameplayHost.Parts.Levels.infraimg!.FillAmount;
 
-    private static HeadlessHost StartPlaying(Action? dressScene = null)
+    private static HeadlessHost StartPlaying(Action<HeadlessHost>? dressScene = null)
     {
         HeadlessHost host;
         if (dressScene is null) host = GameplayHost.Start(set: Set, level: Level);
@@ -29,7 +29,7 @@ public sealed class ThermalViewTests
             host.RegisterScene("dressed", () =>
             {
                 GameplayScene.Build();
-                dressScene();
+                dressScene(host);
             });
             host.LoadScene("dressed");
         }
@@ -118,7 +118,7 @@ public sealed class ThermalViewTests
     [InlineData(8f)]
     public void ASceneValueOtherThanFiveSetsBothThePeriodAndTheCoolDown(float seconds)
     {
-        using var host = StartPlaying(() => GameplayScene.Current!.Levels.infraTime = seconds);
+        using var host = StartPlaying(dressed => dressed.FindOfType<LevelsHandler>().infraTime = seconds);
         PressT(host);
         var start = Time.TimeSinceStart;
         Assert.True(host.StepUntil(() => !LevelsHandler.isInfrared, 2000));

@@ -26,7 +26,8 @@ internal static class MenuHost
         return host;
     }
 
-    public static MenuScene.Parts Parts => MenuScene.Current ?? throw new InvalidOperationException("the menu scene has not been built");
+    /// <summary>The pieces of the running menu scene.</summary>
+    public static MenuParts Parts => new(new SceneLookup(GameEngine.Current));
 
     public static bool Shown(GameObject? panel) => panel != null && panel.ActiveInHierarchy;
 
@@ -39,8 +40,9 @@ internal static class MenuHost
     /// <summary>Opens level selection of a set as a player would: play, then the set's forest.</summary>
     public static void OpenLevels(HeadlessHost host, int set)
     {
-        host.Click(Parts.Play);
-        host.Click(Parts.Hunts[set == 1 ? 0 : 3]);
+        var parts = new MenuParts(host.Objects);
+        host.Click(parts.Play);
+        host.Click(parts.Hunts[set == 1 ? 0 : 3]);
     }
 
     public static bool Clickable(GameObject levelButton) => levelButton.GetComponent<Button>()!.Interactable;

@@ -78,7 +78,7 @@ public sealed class MenuPanelTests
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
         host.LoadScene(StartScene.Name);
         host.Step(2);
-        host.Click(StartScene.Current!.Continue);
+        host.Click(new StartParts(host.Objects).Continue);
         host.Step(2);
         Assert.Equal(MenuScene.Name, host.ActiveScene.Name);
         Assert.Equal(1, host.ActiveScene.BuildIndex);

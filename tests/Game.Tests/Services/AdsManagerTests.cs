@@ -68,7 +68,7 @@ public sealed class AdsManagerTests
     public void ASecondLaunchHidesTheConsentAndMovesOnAfterThreeSecondsAndTheSplashTwoSecondsLater()
     {
         using var ads = new AdsHost();
-        var start = StartScene.Current!;
+        var start = new StartParts(ads.Host.Objects);
         Assert.False(start.ConsentPanel.ActiveSelf);
         ads.Host.StepSeconds(2.8f);
         Assert.Equal(StartScene.Name, ads.Host.ActiveScene.Name);
@@ -85,7 +85,7 @@ public sealed class AdsManagerTests
     public void AFirstLaunchWaitsOnTheConsentPanelWhosePrivacyLinkOpensThePolicy()
     {
         using var ads = new AdsHost(firstLaunch: true);
-        var start = StartScene.Current!;
+        var start = new StartParts(ads.Host.Objects);
         ads.Host.StepSeconds(5f);
         Assert.Equal(StartScene.Name, ads.Host.ActiveScene.Name);
         Assert.True(start.ConsentPanel.ActiveInHierarchy);

@@ -72,7 +72,7 @@ public sealed class BannerClearanceTests
             return;
         }
         host.LoadScene(MenuScene.Name);
-        var menu = MenuScene.Current!;
+        var menu = new MenuParts(host.Objects);
         switch (screen)
         {
             case "hunts":
@@ -97,7 +97,7 @@ public sealed class BannerClearanceTests
 
     private static void OpenGameplay(HeadlessHost host, string screen)
     {
-        var parts = GameplayScene.Current!;
+        var parts = new GameplayParts(host.Objects);
         var gui = parts.Hud.Screen;
         if (screen == "briefing") return;
         host.Click(parts.Hud.ObjectiveOk);

@@ -32,7 +32,7 @@ public sealed class HouseAdsTests : IDisposable
     [Fact]
     public void KeysDoNotReachTheExitDialogUnderAFullScreenAdAndEscClosesTheAdOnceItsCountdownEnds()
     {
-        var menu = MenuScene.Current!.Menu;
+        var menu = _host.FindOfType<MM_Script>();
         Tap(Key.Escape);
         Assert.True(MenuHost.Shown(menu.ExitPanel));
         Assert.Equal(1, FullScreenAdsOnScreen);

@@ -25,7 +25,7 @@ public sealed class LeavingShopTests
         Assert.True(host.StepUntil(() => host.Engine.SceneSwitchCount > switches, maxFrames: 15));
         Assert.Equal(GameplayScene.Name, host.ActiveScene.Name);
         Assert.Equal(6, Guns_Selection.g_no);
-        var rifles = GameplayHost.Screen.GunsModel;
+        var rifles = host.FindOfType<GamePlay_GUI_Handler>().GunsModel;
         Assert.True(rifles[6].ActiveSelf);
         Assert.Single(rifles, r => r.ActiveSelf);
     }

@@ -15,14 +15,16 @@ internal static class GameplayHost
         return host;
     }
 
-    public static GameplayParts Parts => GameplayScene.Current ?? throw new InvalidOperationException("the gameplay scene has not been built");
+    /// <summary>The pieces of the running gameplay scene.</summary>
+    public static GameplayParts Parts => new(new SceneLookup(GameEngine.Current));
 
     /// <summary>Confirms the briefing as the player would, by clicking OK.</summary>
     public static void ConfirmObjective(HeadlessHost host)
     {
-        var tutorial = Parts.Hud.Screen.TutorialImg;
-        if (tutorial != null && tutorial.ActiveInHierarchy) host.Click(Parts.Hud.TutorialClose);
-        host.Click(Parts.Hud.ObjectiveOk);
+        var hud = new GameplayParts(host.Objects).Hud;
+        var tutorial = hud.Screen.TutorialImg;
+        if (tutorial != null && tutorial.ActiveInHierarchy) host.Click(hud.TutorialClose);
+        host.Click(hud.ObjectiveOk);
     }
 
     public static GamePlay_GUI_Handler Screen => Parts.Hud.Screen;

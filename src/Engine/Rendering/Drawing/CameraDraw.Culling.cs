@@ -4,6 +4,7 @@ public sealed partial class CameraDraw
 {
     private static readonly Material PlainMaterial = new() { Name = "plain" };
     private static readonly Comparison<SurfaceDraw> FartherFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private static readonly Comparison<SurfaceDraw> NearerFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
 
     private Frustum _frustum;
     private float _fogCutoff;
@@ -40,6 +41,8 @@ public sealed partial class CameraDraw
 
         CollectMeshes(registry.MeshRenderers);
         CollectSkins(registry.SkinnedRenderers, frame);
+        // Near surfaces first, so the depth test spares the pixels they hide; blended ones need the reverse.
+        _opaque.Writable.Sort(NearerFirst);
         _transparent.Writable.Sort(FartherFirst);
         CollectParticles(registry.ParticleSystems);
         CollectTrails(registry.TrailRenderers);

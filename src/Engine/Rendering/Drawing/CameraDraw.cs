@@ -47,7 +47,7 @@ public sealed partial class CameraDraw
     /// <summary>The colour filter run over the image once this camera has drawn; null when none or when it changes nothing.</summary>
     public FilterSettings? Filter { get; private set; }
 
-    /// <summary>Opaque surfaces drawn one call each, in registration order.</summary>
+    /// <summary>Opaque surfaces drawn one call each, nearest first.</summary>
     public ReadOnlySpan<SurfaceDraw> Opaque => _opaque.Span;
 
     /// <summary>Opaque renderers marked instanced, grouped by mesh and material.</summary>
