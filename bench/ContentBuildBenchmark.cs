@@ -50,6 +50,10 @@ public sealed class ContentBuildBenchmark : IBenchmark
         var creatureTriangles = content.Creatures.Entries.Select(e => e.Template.GetComponentInChildren<SkinnedRenderer>(true)!.Mesh!.TriangleCount).ToList();
         report.Figure("creature-triangles-mean", creatureTriangles.Average(), "triangles");
         report.Goal("creature-triangles-max", creatureTriangles.Max(), "triangles", "<=", 800);
+        // The full-detail body is drawn only while a creature looks big: near, or through the sight.
+        var fullTriangles = content.Creatures.Entries.Select(e => e.Template.GetComponent<CreatureDetail>()!.Full!.TriangleCount).ToList();
+        report.Figure("creature-full-detail-triangles-mean", fullTriangles.Average(), "triangles");
+        report.Figure("creature-full-detail-triangles-max", fullTriangles.Max(), "triangles");
         var propTriangles = content.Props.Templates.Values.Select(t => t.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount)).ToList();
         report.Goal("prop-triangles-max", propTriangles.Max(), "triangles", "<=", 1500);
         var near = content.Ground.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount);

@@ -7,6 +7,9 @@ internal sealed class GpuMesh
 {
     public RlMesh Mesh;
 
+    /// <summary>For a skinned renderer's copy: the mesh it was uploaded from.</summary>
+    public PrimalScope.Engine.Mesh? Source;
+
     /// <summary>The source's version when uploaded.</summary>
     public int Version = int.MinValue;
 

@@ -40,11 +40,13 @@ internal sealed class MeshCache : IDisposable
     public GpuMesh GetSkin(SkinPose owner, Mesh mesh, int frame)
     {
         var gpu = GetOwned(owner, frame);
-        if (gpu.Version != mesh.Version)
+        // A renderer may swap its mesh for a finer or coarser one, whose version can happen to match.
+        if (gpu.Version != mesh.Version || !ReferenceEquals(gpu.Source, mesh))
         {
             NativeMesh.Unload(ref gpu.Mesh);
             gpu.Mesh = NativeMesh.Upload(mesh, true, Log);
             gpu.Version = mesh.Version;
+            gpu.Source = mesh;
             gpu.LastWritten = -1;
         }
         return gpu;

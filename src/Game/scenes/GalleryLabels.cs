@@ -10,8 +10,8 @@ internal sealed class GalleryLabels
 
     public void Add(string name, Vector3 anchor) => _pending.Add((name, anchor));
 
-    /// <summary>Makes the canvas and the texts.</summary>
-    public void Attach()
+    /// <summary>Makes the canvas and the texts; returns the canvas object.</summary>
+    public GameObject Attach()
     {
         var canvas = Ui.Canvas("Labels");
         var follower = canvas.GameObject.AddComponent<LabelFollower>();
@@ -22,5 +22,6 @@ internal sealed class GalleryLabels
             text.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.85f);
             follower.Add(text.GetComponent<RectLayout>()!, anchor);
         }
+        return canvas.GameObject;
     }
 }

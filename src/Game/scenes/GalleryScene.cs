@@ -4,13 +4,17 @@ namespace PrimalScope.Game.Scenes;
 
 /// <summary>
 /// A showroom of the procedural content: every creature, rifle and prop kind in rows on flat ground under the
-/// theme's sky and sun, each with its name floating above it, seen from a raised camera.
+/// theme's sky and sun, each with its name floating above it, seen from a raised camera; Tab switches to the
+/// close-up turntable of one creature at a time (see <see cref="GalleryTurntable"/>).
 /// </summary>
 public static class GalleryScene
 {
     public const string Name = "gallery";
 
     private const float Gap = 2.5f;
+
+    /// <summary>The close-up's stage, behind the overview camera so the rows never show behind the creature.</summary>
+    private static readonly Vector3 Stage = new(0f, 0f, -130f);
 
     /// <summary>The gallery for a theme, to register in the build list (the app's --env picks the theme).</summary>
     public static SceneDefinition Definition(Theme theme = Theme.Forest) => new(Name, () => Build(theme));
@@ -61,8 +65,16 @@ public static class GalleryScene
         labels.Add(PropKinds.Water, new Vector3(0f, 1f, -22f));
         Exhibit(Weather.Snowfall(), new Vector3(-30f, 0f, 4f), labels);
         Exhibit(Weather.Rain(), new Vector3(30f, 0f, 4f), labels);
-        Camera();
-        labels.Attach();
+        var overview = Camera();
+        var turntable = new GameObject("Turntable").AddComponent<GalleryTurntable>();
+        turntable.Creatures = creatures;
+        turntable.Overview = overview;
+        turntable.OverviewLabels = labels.Attach();
+        turntable.Stage = Stage;
+        turntable.StageCamera = StageCamera();
+        var canvas = Ui.Canvas("Turntable caption", 1);
+        turntable.Caption = Ui.Text(canvas, "Caption", "", 22, Color.White).Place(Ui.Top, new Vector2(0f, 16f), new Vector2(900f, 32f));
+        turntable.Caption.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.85f);
     }
 
     /// <summary>Clones the templates side by side along +X at depth <paramref name="z"/>, each turned to show its profile.</summary>
@@ -124,7 +136,7 @@ public static class GalleryScene
         ground.SharedMaterial = material;
     }
 
-    private static void Camera()
+    private static Camera Camera()
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
@@ -132,5 +144,19 @@ public static class GalleryScene
         camera.FarClipPlane = 600f;
         go.Transform.Position = new Vector3(0f, 30f, -62f);
         go.Transform.LookAt(new Vector3(0f, 0f, 8f));
+        return camera;
+    }
+
+    /// <summary>The close-up's camera, off until the turntable shows; it looks away from the rows, over the open floor.</summary>
+    private static Camera StageCamera()
+    {
+        var camera = new GameObject("Stage Camera").AddComponent<Camera>();
+        camera.FieldOfView = 35f;
+        camera.FarClipPlane = 600f;
+        camera.Depth = 1f;
+        camera.Transform.Position = Stage + new Vector3(0f, 2f, 8f);
+        camera.Transform.LookAt(Stage);
+        camera.Enabled = false;
+        return camera;
     }
 }

@@ -20,15 +20,34 @@ internal static class CreatureClips
 
     public static AnimationClip[] Living(K k) => [MakeIdle(k), Gait(k, Walk, 0.55f + k.Species.LegLength * 0.5f, 22f), Gait(k, Run, 0.3f + k.Species.LegLength * 0.22f, 38f), MakeAttack(k)];
 
+    /// <summary>
+    /// Standing about: grazers lower the head to the grass and chew, hunters and shore creatures drop the nose
+    /// and sniff from side to side; a front and a back foot shift the weight, the tail swings, the chest breathes.
+    /// </summary>
     private static AnimationClip MakeIdle(K k)
     {
-        var clip = new AnimationClip(Idle, 4f, WrapMode.Loop);
-        Turned(clip, Name(K.Neck), Steps, p => new Vector3(6f * Wave(p), 0f, 0f));
-        Turned(clip, Name(K.Head), Steps, p => new Vector3(-4f * Wave(p), 22f * Wave(p, 0.25f), 0f));
-        Turned(clip, Name(K.Tail1), Steps, p => new Vector3(0f, 10f * Wave(p, 0f, 2f), 0f));
-        Turned(clip, Name(K.Jaw), Steps, p => new Vector3(4f * Bump(p, 0.55f, 0.65f, 0.75f), 0f, 0f));
-        Sampled(clip, Name(K.Chest), k.LocalPosition(K.Chest), Steps, p => (new Vector3(0f, k.Species.Girth * 0.015f * Wave(p, 0f, 2f), 0f), Vector3.Zero));
+        var clip = new AnimationClip(Idle, 6f, WrapMode.Loop);
+        const int steps = 16;
+        var grazer = CreatureHabitats.Of(k.Species.Name) == Habitat.Open;
+        // A long neck needs less of a bend to reach the ground; a biped bends at the hips as well.
+        var reach = grazer ? (k.Species.NeckLength > k.Species.LegLength ? 35f : 55f) : 22f;
+        Turned(clip, Name(K.Neck), steps, p => new Vector3(reach * Low(p), 0f, 0f));
+        Turned(clip, Name(K.Head), steps, p => new Vector3((grazer ? 20f : 10f) * Low(p),
+            grazer ? 12f * Wave(p, 0.25f) * (1f - Low(p)) : 25f * Wave(p, 0f, 3f) * Low(p), 0f));
+        Turned(clip, Name(K.Jaw), steps, p => new Vector3((grazer ? 9f : 4f) * MathF.Max(0f, Wave(p, 0f, grazer ? 8f : 12f)) * Low(p), 0f, 0f));
+        Turned(clip, Name(K.Tail1), steps, p => new Vector3(0f, 12f * Wave(p, 0f, 2f), 0f));
+        Turned(clip, Name(K.Tail2), steps, p => new Vector3(0f, 14f * Wave(p, -0.1f, 2f), 0f));
+        Turned(clip, Name(K.FrontLegL), steps, p => new Vector3(-14f * Bump(p, 0.05f, 0.12f, 0.2f), 0f, 0f));
+        Turned(clip, Name(K.FrontShinL), steps, p => new Vector3(22f * Bump(p, 0.05f, 0.12f, 0.2f), 0f, 0f));
+        Turned(clip, Name(K.BackLegR), steps, p => new Vector3(10f * Bump(p, 0.85f, 0.9f, 0.97f), 0f, 0f));
+        Turned(clip, Name(K.BackShinR), steps, p => new Vector3(-16f * Bump(p, 0.85f, 0.9f, 0.97f), 0f, 0f));
+        if (k.Species.Plan == BodyPlan.Biped)
+            Turned(clip, Name(K.Spine), steps, p => new Vector3(10f * Low(p), 0f, 0f));
+        Sampled(clip, Name(K.Chest), k.LocalPosition(K.Chest), steps, p => (new Vector3(0f, k.Species.Girth * 0.015f * Wave(p, 0f, 3f), 0f), Vector3.Zero));
         return clip;
+
+        // The head is down from a quarter of the way through to near the end.
+        static float Low(float p) => Ease(p, 0.22f, 0.34f) * (1f - Ease(p, 0.78f, 0.9f));
     }
 
     /// <summary>A walk or run: legs swing in a diagonal (four legs) or alternate (two legs) rhythm, the body bobs.</summary>

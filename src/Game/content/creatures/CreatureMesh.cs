@@ -11,16 +11,21 @@ internal static partial class CreatureMesh
 {
     public const int Coat = 0, Belly = 1, Accent = 2, Dark = 3, Marking = 4, Mouth = 5, Teeth = 6, Eye = 7;
 
-    public static Mesh Build(K k)
+    /// <summary>How much finer the full-detail body is cut than the far one.</summary>
+    public const float FullDetail = 2f;
+
+    /// <summary>The body at <paramref name="detail"/> (1 the cheap far body); finer bodies are smooth-shaded.</summary>
+    public static Mesh Build(K k, float detail)
     {
         var s = k.Species;
-        var b = new ShapeBuilder();
+        var b = new ShapeBuilder { Detail = detail, SpotSize = MathF.Max(0.05f, k.Species.Girth * 0.14f) };
         Torso(b, k);
         Legs(b, k);
         NeckAndHead(b, k);
         Tail(b, k);
         Features(b, k);
-        return b.ToMesh(s.Name.ToLowerInvariant().Replace(' ', '_'), withBones: true);
+        var name = s.Name.ToLowerInvariant().Replace(' ', '_');
+        return b.ToMesh(detail > 1f ? name + "_full" : name, withBones: true, smooth: detail > 1f);
     }
 
     private static void Coated(ShapeBuilder b, CreatureKind s, int bone)

@@ -3,7 +3,8 @@ namespace PrimalScope.Game.Content;
 using K = CreatureSkeleton;
 
 /// <summary>
-/// What every template of one species shares: the skeleton, the one mesh, both materials and the clips.
+/// What every template of one species shares: the skeleton, the body mesh in full and low detail, both materials
+/// and the clips.
 /// <see cref="BuildTemplate"/> and <see cref="BuildDeadBody"/> put scene objects around them.
 /// </summary>
 internal sealed class CreatureModel
@@ -12,7 +13,8 @@ internal sealed class CreatureModel
     {
         Species = species;
         Skeleton = new K(species);
-        Mesh = CreatureMesh.Build(Skeleton);
+        Mesh = CreatureMesh.Build(Skeleton, 1f);
+        FullMesh = CreatureMesh.Build(Skeleton, CreatureMesh.FullDetail);
         var key = Mesh.Name;
         Material = CreaturePalettes.Normal(species).ToMaterial(key);
         ThermalMaterial = CreaturePalettes.Thermal(species).ToMaterial(key + "_thermal", ShadingKind.Heat);
@@ -25,7 +27,11 @@ internal sealed class CreatureModel
 
     public K Skeleton { get; }
 
+    /// <summary>The cheap body drawn from afar.</summary>
     public Mesh Mesh { get; }
+
+    /// <summary>The smooth body drawn near the player and through the sight.</summary>
+    public Mesh FullMesh { get; }
 
     public Material Material { get; }
 
@@ -59,6 +65,11 @@ internal sealed class CreatureModel
         renderer.Mesh = Mesh;
         renderer.SharedMaterial = Material;
         renderer.Bind(bones);
+        var detail = root.AddComponent<CreatureDetail>();
+        detail.Body = renderer;
+        detail.Full = FullMesh;
+        detail.Low = Mesh;
+        detail.Height = MathF.Max(Mesh.Bounds.Size.Y, 0.3f);
 
         foreach (var zone in CreatureZones.For(Skeleton))
         {

@@ -48,6 +48,12 @@ internal sealed class ShapeBuilder
 
     public float SpotChance { get; set; } = 0.25f;
 
+    /// <summary>Size of one spot, so spots keep their look however finely a shape is cut.</summary>
+    public float SpotSize { get; set; } = 0.12f;
+
+    /// <summary>Scales the sides, segments and rings of the round shapes added next: 1 as asked, 2 twice as smooth.</summary>
+    public float Detail { get; set; } = 1f;
+
     public int TriangleCount => _indices.Count / 3;
 
     /// <summary>A triangle turned so its front faces away from <paramref name="inside"/> (all in shape space).</summary>
@@ -112,6 +118,7 @@ internal sealed class ShapeBuilder
     /// </summary>
     public void Tube(Vector3 from, Vector3 to, float r0, float r1, int sides, float squash = 1f, bool caps = true)
     {
+        sides = Scaled(sides);
         var axis = to - from;
         if (axis.LengthSquared() < 1e-12f) return;
         var dir = Vector3.Normalize(axis);
@@ -137,6 +144,8 @@ internal sealed class ShapeBuilder
     /// <summary>A low-poly ellipsoid with <paramref name="segments"/> around and <paramref name="rings"/> from pole to pole.</summary>
     public void Ellipsoid(Vector3 center, Vector3 radii, int segments = 8, int rings = 5)
     {
+        segments = Scaled(segments);
+        rings = Scaled(rings);
         for (var r = 0; r < rings; r++)
         {
             var v0 = MathF.PI * r / rings;
@@ -159,6 +168,8 @@ internal sealed class ShapeBuilder
     /// <summary>An irregular blob: an ellipsoid whose points are pushed in and out by seeded noise.</summary>
     public void Blob(Vector3 center, Vector3 radii, int seed, float roughness, int segments = 7, int rings = 5)
     {
+        segments = Scaled(segments);
+        rings = Scaled(rings);
         for (var r = 0; r < rings; r++)
         {
             for (var s = 0; s < segments; s++)
@@ -174,14 +185,17 @@ internal sealed class ShapeBuilder
         }
     }
 
-    /// <summary>The collected shapes as an indexed mesh with bounds; bone indices only when <paramref name="withBones"/>.</summary>
-    public Mesh ToMesh(string name, bool withBones = false)
+    /// <summary>
+    /// The collected shapes as an indexed mesh with bounds; bone indices only when <paramref name="withBones"/>.
+    /// <paramref name="smooth"/> rounds the shading: corners of one bone that meet at a gentle angle share their normal.
+    /// </summary>
+    public Mesh ToMesh(string name, bool withBones = false, bool smooth = false)
     {
         var mesh = new Mesh
         {
             Name = name,
             Vertices = [.. _positions],
-            Normals = [.. _normals],
+            Normals = smooth ? SmoothNormals() : [.. _normals],
             Uv = [.. _uv],
             Indices = [.. _indices],
             BoneIndices = withBones ? [.. _bones] : null,
@@ -202,9 +216,38 @@ internal sealed class ShapeBuilder
     {
         if (BellySlot >= 0 && n.Y < -0.45f) return Palette.SlotUv(BellySlot);
         if (StripeSlot >= 0 && ((int)MathF.Floor(centroid.Z / StripeWidth) & 1) == 1) return Palette.SlotUv(StripeSlot);
-        if (SpotSlot >= 0 && Noise.Hash01(face, 7, 91) < SpotChance) return Palette.SlotUv(SpotSlot);
+        if (SpotSlot >= 0 && Noise.Value(centroid.X / SpotSize + centroid.Y / SpotSize * 0.6f, centroid.Z / SpotSize, 91) < SpotChance * 1.2f)
+            return Palette.SlotUv(SpotSlot);
         if (TopSlot >= 0 && n.Y > 0.55f) return Palette.SlotUv(TopSlot);
         return _slotUv;
+    }
+
+    private int Scaled(int count) => Math.Max(Math.Min(count, 3), (int)MathF.Round(count * Detail));
+
+    /// <summary>Each corner's normal averaged with the corners at the same place on the same bone that face within 60 degrees of it.</summary>
+    private Vector3[] SmoothNormals()
+    {
+        const float cell = 1e-4f;
+        var groups = new Dictionary<(int, int, int, int), List<int>>();
+        for (var i = 0; i < _positions.Count; i++)
+        {
+            var p = _positions[i];
+            var key = ((int)MathF.Round(p.X / cell), (int)MathF.Round(p.Y / cell), (int)MathF.Round(p.Z / cell), _bones[i]);
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
+            list.Add(i);
+        }
+        var normals = new Vector3[_normals.Count];
+        foreach (var list in groups.Values)
+        {
+            foreach (var i in list)
+            {
+                var sum = Vector3.Zero;
+                foreach (var j in list)
+                    if (Vector3.Dot(_normals[i], _normals[j]) > 0.5f) sum += _normals[j];
+                normals[i] = Vector3.Normalize(sum);
+            }
+        }
+        return normals;
     }
 
     private static Vector2 Project(Vector3 p, Vector3 n)

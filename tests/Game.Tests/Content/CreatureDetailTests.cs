@@ -1,0 +1,51 @@
+namespace PrimalScope.Game.Tests.Content;
+
+public sealed class CreatureDetailTests(ContentFixture content) : IClassFixture<ContentFixture>
+{
+    [Theory]
+    [InlineData("Zebra")]
+    [InlineData("Rex")]
+    [InlineData("Rabbit")]
+    public void TheFullBodyIsFinerSmoothAndBoundToTheSameParts(string species)
+    {
+        var detail = content.Creatures.Find(species)!.Template.GetComponent<CreatureDetail>()!;
+        var (full, low) = (detail.Full!, detail.Low!);
+        Assert.Null(full.Validate());
+        Assert.True(full.TriangleCount >= low.TriangleCount * 3, $"{species}: {full.TriangleCount} against {low.TriangleCount}");
+        Assert.InRange(full.TriangleCount, 1, 6000);
+        // Same bones, and about the same outline, so swapping the two never shows a jump.
+        Assert.Equal(low.BoneIndices!.Max(), full.BoneIndices!.Max());
+        Assert.Equal(low.Bounds.Size.Y, full.Bounds.Size.Y, 0);
+        // Smooth shading: corners of one place share a normal, where the far body keeps its faces flat.
+        Assert.True(SharedNormals(full) > SharedNormals(low) * 2f, $"{species}: the full body is not smooth-shaded");
+    }
+
+    [Fact]
+    public void FullDetailOnlyWhileTheCreatureLooksBigToSomeCamera()
+    {
+        var creature = EngineObject.Instantiate(content.Creatures.Find("Deer")!.Template, Vector3.Zero, Quaternion.Identity);
+        var detail = creature.GetComponent<CreatureDetail>()!;
+        var body = detail.Body!;
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        (float Distance, float Fov, bool Full)[] views = [(150f, 60f, false), (8f, 60f, true), (150f, 3f, true), (150f, 60f, false)];
+        foreach (var (distance, fov, full) in views)
+        {
+            camera.Transform.Position = new Vector3(0f, 1f, -distance);
+            camera.FieldOfView = fov;
+            content.Host.Step();
+            Assert.Equal(full, ReferenceEquals(body.Mesh, detail.Full));
+        }
+        EngineObject.Destroy(camera.GameObject);
+        EngineObject.Destroy(creature);
+        content.Host.Step();
+    }
+
+    /// <summary>The share of corners whose normal equals that of another corner at the same place.</summary>
+    private static float SharedNormals(Mesh mesh)
+    {
+        var byPlace = mesh.Vertices.Select((p, i) => (p, n: mesh.Normals![i])).GroupBy(v => v.p);
+        var shared = byPlace.Sum(g => g.Count() > 1 && g.Select(v => v.n).Distinct().Count() < g.Count() ? g.Count() : 0);
+        return shared / (float)mesh.Vertices.Length;
+    }
+}
