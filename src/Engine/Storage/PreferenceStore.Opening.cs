@@ -13,6 +13,8 @@ public sealed partial class PreferenceStore
     // EROFS, which .NET reports as the error's HResult on Linux and macOS.
     private const int ReadOnlyFileSystem = 30;
 
+    private static readonly string[] SideFiles = ["", "-wal", "-shm"];
+
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
     private SqliteCommand? _delete;
@@ -22,8 +24,9 @@ public sealed partial class PreferenceStore
         try
         {
             OpenForWriting();
-            if (SQLitePCL.raw.sqlite3_db_readonly(_connection!.Handle, "main") == 1)
-                CannotSave(WriteRefusal() ?? $"no permission to write '{FilePath}'", "the file opened read-only");
+            // Said now rather than at the first write, which may come long into play.
+            if (WriteRefusal() is { } refusal) CannotSave(refusal, "found on opening");
+            else if (SQLitePCL.raw.sqlite3_db_readonly(_connection!.Handle, "main") == 1) CannotSave($"no permission to write '{FilePath}'", "the file opened read-only");
             return;
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase && File.Exists(FilePath))
@@ -130,7 +133,7 @@ public sealed partial class PreferenceStore
         return e.SqliteErrorCode switch
         {
             13 => "the disk is full",
-            3 or 8 => $"no permission to write '{FilePath}'",
+            3 or 8 => WriteRefusal() ?? $"no permission to write '{FilePath}'",
             5 or 6 => $"another program has '{FilePath}' locked",
             _ when DiskIsFull() => "the disk is full",
             _ => WriteRefusal() ?? $"'{FilePath}' cannot be written ({e.Message})",
@@ -149,26 +152,30 @@ public sealed partial class PreferenceStore
         }
     }
 
-    /// <summary>Why the file itself refuses writing (permissions, a read-only file system), or null.</summary>
+    /// <summary>Why the file or one of its side files refuses writing (permissions, a read-only file system), or null.</summary>
     private string? WriteRefusal()
     {
-        try
+        foreach (var suffix in SideFiles)
         {
-            using var probe = new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-            return null;
+            var file = FilePath + suffix;
+            try
+            {
+                using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                return $"no permission to write '{file}'";
+            }
+            catch (IOException e) when (e.HResult == ReadOnlyFileSystem)
+            {
+                return $"'{file}' is on a read-only disk";
+            }
+            catch (IOException)
+            {
+                // Absent, or held open: neither stops SQLite from writing.
+            }
         }
-        catch (UnauthorizedAccessException)
-        {
-            return $"no permission to write '{FilePath}'";
-        }
-        catch (IOException e) when (e.HResult == ReadOnlyFileSystem)
-        {
-            return $"'{FilePath}' is on a read-only disk";
-        }
-        catch (IOException)
-        {
-            return null;
-        }
+        return null;
     }
 
     private void MoveAside(string reason)
@@ -177,7 +184,7 @@ public sealed partial class PreferenceStore
         var aside = $"{FilePath}.damaged-{stamp}";
         try
         {
-            foreach (var suffix in new[] { "", "-wal", "-shm" })
+            foreach (var suffix in SideFiles)
             {
                 var file = FilePath + suffix;
                 if (File.Exists(file)) File.Move(file, aside + suffix, overwrite: true);

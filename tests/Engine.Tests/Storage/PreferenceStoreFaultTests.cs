@@ -68,8 +68,10 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         Assert.Equal(975_000, reopened.GetInt("Coins"));
     }
 
-    [Fact]
-    public void WritesMadeWhileTheDiskIsFullAreSavedOnceItHasRoom()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WritesMadeWhileTheDiskIsFullAreSavedOnceItHasRoom(bool roomBeforeClosing)
     {
         using var disk = ScratchDisk.TryMount(512);
         if (disk is null) return; // needs a file system of its own
@@ -79,14 +81,18 @@ public sealed class PreferenceStoreFaultTests : IDisposable
             disk.Fill();
             for (var i = 0; i < 40; i++) store.SetString($"note{i}", new string('x', 2000));
             Assert.Equal("the disk is full", store.SavingProblem);
-            disk.Free();
-            store.SetInt("Coins", 2);
-            Assert.Null(store.SavingProblem);
+            if (roomBeforeClosing)
+            {
+                disk.Free();
+                store.SetInt("Coins", 2);
+                Assert.Null(store.SavingProblem);
+            }
         }
         Assert.Single(_log.Recent, l => l.StartsWith(Told, StringComparison.Ordinal));
+        disk.Free();
         using var reopened = new PreferenceStore(disk.Path, _log);
-        Assert.Equal(2, reopened.GetInt("Coins"));
-        Assert.Equal(2000, reopened.GetString("note39").Length);
+        Assert.Equal(roomBeforeClosing ? 2 : 1, reopened.GetInt("Coins"));
+        Assert.Equal(roomBeforeClosing ? 2000 : 0, reopened.GetString("note39").Length);
     }
 
     [Fact]
@@ -123,6 +129,37 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         {
             if (disk is null) File.SetUnixFileMode(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+    }
+
+    [Fact]
+    public void JournalFilesThatCannotBeWrittenAreSaidOnceOnOpening()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // A killed writer leaves its journal files behind, as a copy run by another user would.
+        using (var writer = PrefsWriterChild.Start(null, _folder, "3"))
+        {
+            while (writer.StandardOutput.ReadLine() is { } line && line != "done") { }
+            writer.Kill();
+            writer.WaitForExit();
+        }
+        Assert.True(File.Exists(FilePath + "-wal"));
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode everyone = readOnly | UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+        foreach (var side in new[] { "-wal", "-shm" }) File.SetUnixFileMode(FilePath + side, readOnly);
+        // Root writes through file modes, so the store is then opened by a user who owns none of the files.
+        var asRoot = Environment.UserName == "root";
+        if (asRoot)
+        {
+            File.SetUnixFileMode(_folder, everyone | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+            File.SetUnixFileMode(FilePath, everyone);
+        }
+
+        using var reader = PrefsWriterChild.Start(asRoot ? "nobody" : null, _folder, "add");
+        var said = reader.StandardOutput.ReadToEnd();
+        reader.WaitForExit();
+
+        Assert.Contains($"problem: no permission to write '{FilePath}-wal'", said);
+        Assert.Contains("said: 1", said);
     }
 
     [Fact]

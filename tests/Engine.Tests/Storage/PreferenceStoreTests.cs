@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace PrimalScope.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
@@ -70,10 +68,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void AKilledWriterLosesNoneOfItsWrites()
     {
         const int count = 40;
-        var writer = Path.Combine(AppContext.BaseDirectory, "PrimalScope.PrefsWriter.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { writer, _folder, count.ToString(System.Globalization.CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
+        using var child = PrefsWriterChild.Start(null, _folder, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var confirmed = -1;
         while (child.StandardOutput.ReadLine() is { } line && line != "done")
             if (line.StartsWith("wrote ", StringComparison.Ordinal)) confirmed = int.Parse(line[6..], System.Globalization.CultureInfo.InvariantCulture);
