@@ -30,31 +30,13 @@ public partial class LevelsHandler
         }
         var template = Template();
         if (template == null) return;
-        var slot = TakeSlot(Rand.Range(0, RandomPostions.Length));
+        var slot = TargetSlots.Take(isallocated, Rand.Range(0, RandomPostions.Length), nameof(LevelsHandler));
         var at = RandomPostions[slot].Transform;
         var clone = Instantiate(template, at.Position, at.Rotation);
         if ((uint)animalCount < (uint)Animals.Length) Animals[animalCount] = clone;
         AnimalLungs = GameObject.FindGameObjectsWithTag("Lungs");
         AnimalBrain = GameObject.FindGameObjectsWithTag("Brain");
         AnimalHeart = GameObject.FindGameObjectsWithTag("Heart");
-    }
-
-    /// <summary>Slot <paramref name="drawn"/> if free, else the first free one above it, else the first free one below it.</summary>
-    private int TakeSlot(int drawn)
-    {
-        var slot = -1;
-        for (var i = drawn; i < isallocated.Length && slot < 0; i++)
-            if (isallocated[i] == 0) slot = i;
-        for (var i = drawn - 1; i >= 0 && slot < 0; i--)
-            if (isallocated[i] == 0) slot = i;
-        if (slot < 0)
-        {
-            // More targets than slots: the extra one shares the drawn slot rather than being lost.
-            DebugLog.LogWarning($"LevelsHandler: every one of the {isallocated.Length} target slots is taken; sharing slot {drawn}");
-            return drawn;
-        }
-        isallocated[slot] = 1;
-        return slot;
     }
 
     private GameObject? Template()

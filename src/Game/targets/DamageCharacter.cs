@@ -61,7 +61,11 @@ public class DamageCharacter : Behaviour
             if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Level_Failed();
             PlayerDied = true;
         }
-        if (CompareTag(EnemyTag)) PlayOnce(deadSound);
+        if (CompareTag(EnemyTag))
+        {
+            if (ObjectiveHandler.instance != null) ObjectiveHandler.instance.EnemyKilled();
+            PlayOnce(deadSound);
+        }
     }
 
     private void Lower(float damage)
