@@ -52,7 +52,8 @@ public sealed class GameplayLevelBenchmark : IBenchmark
         report.Figure("countdown_left", host.FindOfType<Game.Timer>().time, "s");
     }
 
-    private static (LevelSet Set, int Level) Heaviest()
+    /// <summary>The level of either set with the most creatures.</summary>
+    internal static (LevelSet Set, int Level) Heaviest()
     {
         var best = LevelTables.Current.Dino[0]!;
         foreach (var table in new[] { LevelTables.Current.Dino, LevelTables.Current.Wild })

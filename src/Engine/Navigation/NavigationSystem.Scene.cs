@@ -9,6 +9,7 @@ internal sealed partial class NavigationSystem
     private const float ObstacleMargin = 20f;
 
     private readonly List<NavObstacle> _obstacles = [];
+    private readonly List<NavMeshObstacle> _blockers = [];
 
     /// <summary>Where grids get their terrain and obstacles; the scene's colliders unless a test says otherwise.</summary>
     public INavSceneSource Source { get; set; } = SceneColliders.Instance;
@@ -17,6 +18,7 @@ internal sealed partial class NavigationSystem
     {
         _obstacles.Clear();
         var terrain = Source.Collect(GameEngine.Current, _obstacles, out var min, out var max);
+        for (var i = 0; i < _blockers.Count; i++) _obstacles.Add(_blockers[i].Box);
         if (terrain is not null) return NavGridBuilder.Build(Settings, min.X, min.Y, max.X, max.Y, terrain, _obstacles);
 
         // Flat ground at y = 0 over the default area, grown to take in every obstacle.
@@ -30,4 +32,11 @@ internal sealed partial class NavigationSystem
         }
         return NavGridBuilder.Build(Settings, min.X, min.Y, max.X, max.Y, FlatGround.Instance, _obstacles);
     }
+
+    public void AddBlocker(NavMeshObstacle blocker)
+    {
+        if (!_blockers.Contains(blocker)) _blockers.Add(blocker);
+    }
+
+    public void RemoveBlocker(NavMeshObstacle blocker) => _blockers.Remove(blocker);
 }

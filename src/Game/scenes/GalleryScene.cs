@@ -46,7 +46,18 @@ public static class GalleryScene
             row.Add((RifleTable.All[i].Name, rifles.Templates[i], Bounds.FromMinMax(new Vector3(-0.5f, -0.3f, -0.9f), new Vector3(0.5f, 0.3f, 0.9f))));
         row.Add(("Bullet", rifles.BulletTemplate, Bounds.FromMinMax(new Vector3(-0.3f), new Vector3(0.3f))));
         row.Add(("Case", rifles.CaseTemplate, Bounds.FromMinMax(new Vector3(-0.3f), new Vector3(0.3f))));
-        Row(row, 6f, labels, 90f, 1.2f);
+        // The rifles spin on stands, so every side of them shows.
+        var standMesh = new MeshBuilder().AddCylinder(Vector3.Zero, 0.3f, 0.22f, 1f, 10).Build("gallery_stand");
+        var standMaterial = new Material(new Color(0.3f, 0.3f, 0.32f)) { Name = "gallery_stand" };
+        foreach (var exhibit in Row(row, 6f, labels, 90f, 1.2f))
+        {
+            exhibit.AddComponent<Rotate>();
+            var stand = new GameObject("Stand").AddComponent<MeshRenderer>();
+            stand.Transform.Position = exhibit.Transform.Position with { Y = 0f };
+            stand.Mesh = standMesh;
+            stand.SharedMaterial = standMaterial;
+            stand.Instanced = true;
+        }
 
         var props = PropLibrary.Build(theme);
         row.Clear();
@@ -78,8 +89,9 @@ public static class GalleryScene
     }
 
     /// <summary>Clones the templates side by side along +X at depth <paramref name="z"/>, each turned to show its profile.</summary>
-    private static void Row(List<(string Name, GameObject Template, Bounds Bounds)> items, float z, GalleryLabels labels, float yaw, float height = 0f)
+    private static List<GameObject> Row(List<(string Name, GameObject Template, Bounds Bounds)> items, float z, GalleryLabels labels, float yaw, float height = 0f)
     {
+        var clones = new List<GameObject>(items.Count);
         var width = 0f;
         foreach (var item in items) width += Footprint(item.Bounds, yaw) + Gap;
         var x = -width * 0.5f;
@@ -90,8 +102,10 @@ public static class GalleryScene
             var clone = EngineObject.Instantiate(template, at, QuaternionMath.Euler(0f, yaw, 0f));
             clone.Name = name;
             labels.Add(name, at + new Vector3(0f, bounds.Max.Y + 0.6f, 0f));
+            clones.Add(clone);
             x += step;
         }
+        return clones;
     }
 
     /// <summary>How much room along X an exhibit needs when turned by <paramref name="yaw"/>.</summary>

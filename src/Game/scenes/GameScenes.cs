@@ -18,7 +18,11 @@ public static class GameScenes
     public static GameDefinition Definition { get; } = new()
     {
         StateAssemblies = [typeof(GameScenes).Assembly, typeof(Kits.ScaleTween).Assembly],
-        HostStarted = static _ => LevelTables.Current.LogErrors(),
+        HostStarted = static _ =>
+        {
+            LevelTables.Current.LogErrors();
+            AnimalTable.Current.LogErrors();
+        },
     };
 
     /// <summary>Registers the game with the hosts; the app, the tests and the benchmarks call it once at start.</summary>

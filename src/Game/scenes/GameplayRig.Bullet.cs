@@ -28,9 +28,10 @@ public static partial class GameplayRig
         ballistic.ImpactSound = sounds.ImpactGround;
         ballistic.ImpactEffect = ImpactEffects.Dust();
         ballistic.ImpactEffectLifetime = 2f;
-        ballistic.Ended = static _ =>
+        ballistic.Ended = static bullet =>
         {
             if (Gun.instance != null) Gun.instance.bulletEnd();
+            ShotAlarm.AfterShot(bullet.FiringPoint, bullet.Transform.Position);
         };
         root.AddComponent<bulletRayHit>();
         root.AddComponent<bulletOn>().bulletmodels = looks;

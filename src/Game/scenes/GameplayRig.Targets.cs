@@ -14,7 +14,14 @@ public static partial class GameplayRig
     public static void EquipTarget(CreatureEntry creature)
     {
         ArgumentNullException.ThrowIfNull(creature);
-        var template = creature.Template;
+        EquipTarget(creature.Template, creature);
+    }
+
+    /// <summary>Makes <paramref name="template"/>, a living template of <paramref name="creature"/>'s species, shootable in the same way.</summary>
+    public static void EquipTarget(GameObject template, CreatureEntry creature)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(creature);
         if (template.GetComponent<AnimalHealth>() != null) return;
         var health = template.AddComponent<DamageManager>();
         health.DeadBodies = [.. creature.DeadBodies];

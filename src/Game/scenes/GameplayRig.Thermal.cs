@@ -33,6 +33,7 @@ public static partial class GameplayRig
         camera.FarClipPlane = 1000f;
         camera.Enabled = false;
         go.AddComponent<ThermalCamView>().NormalCam = view;
+        go.AddComponent<ThermalViewCulling>().View = view;
     }
 
     /// <summary>The view's thermal colour filter, off until the view is switched on: a cold, dark, flat picture.</summary>

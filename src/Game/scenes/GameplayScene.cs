@@ -50,8 +50,11 @@ public static partial class GameplayScene
         PlaceLandmarks(terrain, props, player.View.GetComponent<Camera>()!);
         var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
         EquipCreatures(creatures);
+        EquipAnimals(creatures, entry);
+        FenceHuntingGround(terrain);
         var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
         hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
+        ShowHealthWithPredators(hud);
         BuildThermalButton(hud, levels);
 
         var weather = new GameObject("Weather", player.View.Transform);

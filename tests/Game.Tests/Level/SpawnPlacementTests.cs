@@ -16,6 +16,7 @@ public sealed class SpawnPlacementTests
     public void EveryCreatureStandsWhereThePlayerCanSeeAndWalkToIt(int set, int level)
     {
         using var host = GameplayHost.Start(set: set, environment: level % 3, level: level);
+        HoldStill();
         GameplayHost.ConfirmObjective(host);
         var parts = GameplayHost.Parts;
         var entry = parts.Entry!;
@@ -49,6 +50,17 @@ public sealed class SpawnPlacementTests
             Assert.All(herd, p => Assert.True(Vector3.Distance(p with { Y = 0f }, middle with { Y = 0f }) <= HuntingField.HerdRadius * 2f,
                 $"{entry.Label}: a {entry.Template} at {p} strays from its herd round {middle}"));
         }
+    }
+
+    /// <summary>
+    /// This checks where creatures are placed, so their wandering (placed ones and the templates of the spawned ones)
+    /// is held off: none has walked, turned or nudged another yet.
+    /// </summary>
+    private static void HoldStill()
+    {
+        var levels = GameplayHost.Parts.Levels;
+        foreach (var root in new[] { levels.DinoLevels!, levels.AllLevels!, levels.TargetsObject! })
+            foreach (var enemy in root.GetComponentsInChildren<Enemy>(includeInactive: true)) enemy.Enabled = false;
     }
 
     [Fact]

@@ -65,6 +65,10 @@ public sealed class ThermalViewTests
         host.Step(1);
         var filter = host.Renderer.For(GameObject.Find(GameplayRig.ViewCameraName)!.GetComponent<Camera>()!)!.Filter;
         Assert.Equal(on, filter is { Desaturate: 1f, Contrast: < 1f, Brightness: < 1f });
+        // The thermal camera draws the animals over the view, so the view leaves them out meanwhile.
+        var view = GameObject.Find(GameplayRig.ViewCameraName)!.GetComponent<Camera>()!;
+        Assert.Equal(!on, view.SeesLayer(GameplayRig.AnimalLayer));
+        Assert.False(view.SeesLayer(GameplayRig.ThermalLayer));
         Assert.Equal(on, ThermalCamera.Enabled);
         Assert.Equal(!on, RenderSettings.Fog);
     }

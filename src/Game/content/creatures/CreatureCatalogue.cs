@@ -8,6 +8,7 @@ public sealed class CreatureCatalogue
 {
     private readonly Dictionary<string, CreatureEntry> _byName = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<CreatureEntry> _entries = [];
+    private readonly Dictionary<string, CreatureModel> _models = new(StringComparer.OrdinalIgnoreCase);
 
     private CreatureCatalogue()
     {
@@ -39,6 +40,7 @@ public sealed class CreatureCatalogue
             var entry = new CreatureEntry(s, model.BuildTemplate(), dead, model.Mesh.Bounds, model.Material, model.ThermalMaterial);
             catalogue._byName[s.Name] = entry;
             catalogue._entries.Add(entry);
+            catalogue._models[s.Name] = model;
         }
         return catalogue;
     }
@@ -53,6 +55,12 @@ public sealed class CreatureCatalogue
 
     /// <summary>The living template of a species, or null.</summary>
     public GameObject? Template(string name) => Find(name) is { } e ? e.Template : null;
+
+    /// <summary>
+    /// A second living template of a species, sharing its mesh, materials and clips, for a variant that must stay
+    /// apart from the first (the aggressive counterpart of a peaceful animal); null when the catalogue has none.
+    /// </summary>
+    public GameObject? NewTemplate(string name) => _models.TryGetValue(name ?? "", out var model) ? model.BuildTemplate() : null;
 
     /// <summary>A dead-body template by species and suffix (clamped to 0..2), or null.</summary>
     public GameObject? DeadBody(string name, int suffix) =>
