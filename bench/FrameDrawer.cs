@@ -21,5 +21,7 @@ internal sealed class FrameDrawer : IRenderer, IDisposable
         DrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    public void Prepare(DrawList frame) => _desktop.Prepare(frame);
+
     public void Dispose() => _desktop.Dispose();
 }

@@ -34,7 +34,7 @@ internal static class RealScenes
     }
 
     /// <summary>The level of <paramref name="set"/> with the most creatures.</summary>
-    private static int Heaviest(LevelSet set)
+    public static int Heaviest(LevelSet set)
     {
         var table = LevelTables.Current.For((int)set);
         var best = table.Entries[0];
@@ -47,13 +47,19 @@ internal static class RealScenes
     {
         GameScenes.StartLevel(set, environment, level, 0);
         host.LoadScene(GameplayScene.Name);
-        var ok = FindActiveButton(host, "OK");
-        if (ok is not null) host.Click(ok);
+        ConfirmObjective(host);
         host.Step(30);
         if (!sight || Gun.instance is not { } gun) return;
         gun.Zoom();
         gun.IndexZoom = Math.Max(0, gun.ZoomFOVLists.Length - 1);
         host.Step(60);
+    }
+
+    /// <summary>Clicks the briefing's OK, as the player would.</summary>
+    public static void ConfirmObjective(HeadlessHost host)
+    {
+        var ok = FindActiveButton(host, "OK");
+        if (ok is not null) host.Click(ok);
     }
 
     private static GameObject? FindActiveButton(HeadlessHost host, string label)

@@ -53,6 +53,7 @@ public sealed class ThermalViewBenchmark : IBenchmark
         host.Engine.Display.SetResolution(Width, Height, false);
         host.Step(1);
         host.Find<Button>("ObjectivePanel/OK").OnClick.Invoke();
+        var levels = host.FindOfType<LevelsHandler>();
         host.Step(30);
         if (sight && Gun.instance is { } gun)
         {
@@ -74,9 +75,8 @@ public sealed class ThermalViewBenchmark : IBenchmark
             report.Figure($"{name}.plain-triangles-mean", plain.Triangles, "triangles");
         }
         // A period longer than the run keeps the view on throughout.
-        var levels = LevelsHandler.instance!;
         levels.infraTime = 1e6f;
-        levels.Infra_Active(GameObject.Find(GameplayScene.ThermalButtonName)!.GetComponent<Button>()!);
+        levels.Infra_Active(host.Find<Button>(GameplayScene.ThermalButtonName));
         var thermal = Frames(host, renderer);
         report.Goal($"{name}.frame-median", thermal.Median, "ms", "<=", 16.7);
         report.Goal($"{name}.draw-calls-max", thermal.MaxDrawCalls, "calls", "<=", 100);

@@ -50,6 +50,21 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the new scene once into the back buffer, where nobody sees it (the next frame clears it first), with
+    /// every picture and text of its interface, closed panels too: uploads, font atlases and the driver's first-use
+    /// work all happen now, in the frame that loaded the scene, not in its first frame or a panel's.
+    /// </summary>
+    public void Prepare(DrawList frame)
+    {
+        var width = GetScreenWidth();
+        var height = GetScreenHeight();
+        Rlgl.LoadIdentity();
+        _scene.Draw(frame, width, height);
+        _interface.Draw(frame.InterfacePreloads, frame.Log, width, height);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     /// <summary>Draws the last frame's list again (to save it once the loop has ended); nothing before the first frame.</summary>
     internal void RenderAgain()
     {

@@ -27,10 +27,12 @@ public sealed class InterfaceRenderer : IDisposable
     public int DrawCalls => _counter.Calls;
 
     /// <summary>Draws the interface's commands; call between the frame's begin and end of drawing, after the 3D view.</summary>
-    public void Draw(DrawList frame, int windowWidth, int windowHeight)
+    public void Draw(DrawList frame, int windowWidth, int windowHeight) => Draw(frame.InterfaceCommands, frame.Log, windowWidth, windowHeight);
+
+    /// <summary>Draws <paramref name="commands"/> in their order; call between the frame's begin and end of drawing, after the 3D view.</summary>
+    public void Draw(ReadOnlySpan<InterfaceCommand> commands, EngineLog log, int windowWidth, int windowHeight)
     {
         _counter.Reset();
-        var commands = frame.InterfaceCommands;
         if (commands.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -47,7 +49,7 @@ public sealed class InterfaceRenderer : IDisposable
                     _counter.Flush();
                 }
                 if (command.Image is { } image) _images.Draw(image, command.Box, command.Color, command.Offset);
-                else if (command.Text is { } text) _texts.Draw(text, command.Box, command.Outline, frame.Log);
+                else if (command.Text is { } text) _texts.Draw(text, command.Box, command.Outline, log);
             }
         }
         finally

@@ -104,7 +104,9 @@ public sealed class GameEngine : IDisposable
     public void StartScene(string name)
     {
         Scenes.Load(name);
+        var switches = SceneSwitchCount;
         Scenes.EndOfFrame();
+        if (SceneSwitchCount != switches) PrepareDrawing();
     }
 
     /// <summary>
@@ -147,7 +149,24 @@ public sealed class GameEngine : IDisposable
         }
         Audio.Update(Clock.UnscaledDeltaTime);
         Objects.FlushDestroys();
+        var switches = SceneSwitchCount;
         Scenes.EndOfFrame();
+        if (SceneSwitchCount != switches) PrepareDrawing();
+    }
+
+    /// <summary>A scene was just built: its uploads happen now, in the frame that loaded it, not in its first frame.</summary>
+    private void PrepareDrawing()
+    {
+        try
+        {
+            DrawList.Build(this);
+            DrawList.BuildPreloads(Interface);
+            Renderer.Prepare(DrawList);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "preparing to draw");
+        }
     }
 
     public void Dispose()

@@ -6,5 +6,13 @@ namespace PrimalScope.Engine;
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Draws <paramref name="frame"/>.</summary>
     void Render(DrawList frame);
+
+    /// <summary>
+    /// Right after a scene is built, in the frame that loaded it: uploads what <paramref name="frame"/> needs (and the
+    /// pictures and type of <see cref="DrawList.InterfacePreloads"/>), so that the first frame of the scene draws
+    /// without uploading.
+    /// </summary>
+    void Prepare(DrawList frame);
 }

@@ -10,8 +10,6 @@ public sealed partial class PreferenceStore
     private const int SqliteNotADatabase = 26;
     // A lock held by another program is waited for this long before play goes on without it.
     private const int BusySeconds = 2;
-    // EROFS, which .NET reports as the error's HResult on Linux and macOS.
-    private const int ReadOnlyFileSystem = 30;
 
     private static readonly string[] SideFiles = ["", "-wal", "-shm"];
 
@@ -124,60 +122,6 @@ public sealed partial class PreferenceStore
         }
     }
 
-    /// <summary>The player-facing reason a write or an open failed.</summary>
-    private string Describe(SqliteException e)
-    {
-        if (Directory.Exists(FilePath)) return $"'{FilePath}' is a folder, not a file";
-        var link = new FileInfo(FilePath).LinkTarget;
-        if (link is not null && new FileInfo(FilePath).ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true }) return $"'{FilePath}' links to '{link}', which cannot be opened";
-        return e.SqliteErrorCode switch
-        {
-            13 => "the disk is full",
-            3 or 8 => WriteRefusal() ?? $"no permission to write '{FilePath}'",
-            5 or 6 => $"another program has '{FilePath}' locked",
-            _ when DiskIsFull() => "the disk is full",
-            _ => WriteRefusal() ?? $"'{FilePath}' cannot be written ({e.Message})",
-        };
-    }
-
-    private bool DiskIsFull()
-    {
-        try
-        {
-            return new DriveInfo(Path.GetDirectoryName(FilePath)!).AvailableFreeSpace == 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Why the file or one of its side files refuses writing (permissions, a read-only file system), or null.</summary>
-    private string? WriteRefusal()
-    {
-        foreach (var suffix in SideFiles)
-        {
-            var file = FilePath + suffix;
-            try
-            {
-                using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-            }
-            catch (UnauthorizedAccessException)
-            {
-                return $"no permission to write '{file}'";
-            }
-            catch (IOException e) when (e.HResult == ReadOnlyFileSystem)
-            {
-                return $"'{file}' is on a read-only disk";
-            }
-            catch (IOException)
-            {
-                // Absent, or held open: neither stops SQLite from writing.
-            }
-        }
-        return null;
-    }
-
     private void MoveAside(string reason)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
@@ -190,6 +134,7 @@ public sealed partial class PreferenceStore
                 if (File.Exists(file)) File.Move(file, aside + suffix, overwrite: true);
             }
             _log.Error($"Preference store: '{FilePath}' is damaged ({reason}); moved it to '{aside}' and started a fresh store");
+            _notice?.Show($"Saved progress was damaged and starts afresh; the old file is kept as '{aside}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

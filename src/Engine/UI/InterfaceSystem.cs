@@ -23,8 +23,12 @@ internal sealed partial class InterfaceSystem
 
     public void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Visits every visible graphic of every enabled canvas in drawing order; allocates nothing.</summary>
-    public void Walk<TVisitor>(ref TVisitor visitor) where TVisitor : struct, IElementVisitor
+    /// <summary>
+    /// Visits every visible graphic of every enabled canvas in drawing order; allocates nothing. With
+    /// <paramref name="includeHidden"/>, graphics on inactive objects and disabled graphics are visited too
+    /// (what a panel will show once opened).
+    /// </summary>
+    public void Walk<TVisitor>(ref TVisitor visitor, bool includeHidden = false) where TVisitor : struct, IElementVisitor
     {
         SortCanvases();
         for (var i = 0; i < _canvases.Count; i++)
@@ -33,8 +37,8 @@ internal sealed partial class InterfaceSystem
             if (!canvas.IsActiveAndEnabled) continue;
             var root = canvas.RootBox;
             var window = new RectangleF(0f, 0f, root.UnitSize.X * root.Scale.X, root.UnitSize.Y * root.Scale.Y);
-            VisitGraphics(canvas.GameObject, root, window, ref visitor);
-            WalkChildren(canvas.Transform, root, window, ref visitor);
+            VisitGraphics(canvas.GameObject, root, window, includeHidden, ref visitor);
+            WalkChildren(canvas.Transform, root, window, includeHidden, ref visitor);
         }
     }
 
@@ -58,13 +62,13 @@ internal sealed partial class InterfaceSystem
         return layout is null ? parentBox : layout.Place(parentBox);
     }
 
-    private static void WalkChildren<TVisitor>(Transform parent, in ElementBox parentBox, RectangleF clip, ref TVisitor visitor)
+    private static void WalkChildren<TVisitor>(Transform parent, in ElementBox parentBox, RectangleF clip, bool includeHidden, ref TVisitor visitor)
         where TVisitor : struct, IElementVisitor
     {
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var go = parent.GetChild(i).GameObject;
-            if (!go.ActiveInHierarchy || go.IsDestroyed) continue;
+            if ((!go.ActiveInHierarchy && !includeHidden) || go.IsDestroyed) continue;
             var layout = (RectLayout?)null;
             var clips = false;
             var ownCanvas = false;
@@ -80,18 +84,18 @@ internal sealed partial class InterfaceSystem
             }
             if (ownCanvas) continue;
             var box = layout is null ? parentBox : layout.Place(parentBox);
-            VisitGraphics(go, box, clip, ref visitor);
+            VisitGraphics(go, box, clip, includeHidden, ref visitor);
             var childClip = clips ? RectangleF.Intersect(clip, box.Bounds) : clip;
-            WalkChildren(go.Transform, box, childClip, ref visitor);
+            WalkChildren(go.Transform, box, childClip, includeHidden, ref visitor);
         }
     }
 
-    private static void VisitGraphics<TVisitor>(GameObject go, in ElementBox box, in RectangleF clip, ref TVisitor visitor)
+    private static void VisitGraphics<TVisitor>(GameObject go, in ElementBox box, in RectangleF clip, bool includeHidden, ref TVisitor visitor)
         where TVisitor : struct, IElementVisitor
     {
         var components = go.Components;
         for (var c = 0; c < components.Count; c++)
-            if (components[c] is Graphic { Enabled: true, IsDestroyed: false } g) visitor.Visit(g, box, clip);
+            if (components[c] is Graphic { IsDestroyed: false } g && (g.Enabled || includeHidden)) visitor.Visit(g, box, clip);
     }
 
     // Insertion sort: the list is almost always already in order, and this allocates nothing.

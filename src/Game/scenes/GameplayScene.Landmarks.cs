@@ -120,7 +120,11 @@ public static partial class GameplayScene
     {
         var top = 0f;
         foreach (var renderer in prop.GetComponentsInChildren<MeshRenderer>(true))
-            if (renderer.Mesh != null) top = MathF.Max(top, renderer.Mesh.Bounds.Max.Y + renderer.Transform.LocalPosition.Y);
+        {
+            if (renderer.Mesh == null) continue;
+            var offset = renderer.GameObject == prop ? 0f : renderer.Transform.LocalPosition.Y;
+            top = MathF.Max(top, renderer.Mesh.Bounds.Max.Y + offset);
+        }
         return top;
     }
 }

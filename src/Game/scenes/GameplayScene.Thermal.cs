@@ -1,3 +1,5 @@
+using PrimalScope.Game.Content;
+
 namespace PrimalScope.Game;
 
 public static partial class GameplayScene
@@ -5,36 +7,38 @@ public static partial class GameplayScene
     public const string ThermalButtonName = "ThermalButton";
 
     private static readonly Color HeatOrange = new(1f, 0.55f, 0.12f);
-    private static readonly Color ThermalBack = new(0.06f, 0.05f, 0.08f, 0.88f);
 
     /// <summary>
-    /// The thermal button of the gameplay screen, bottom right: its label pulses until it is first used, its gauge
-    /// empties while the view lasts, and the T key presses it.
+    /// The thermal button of the gameplay screen, above the ammunition counter: its label pulses until it is first
+    /// used, its gauge empties while the view lasts, and the T key presses it.
     /// </summary>
     private static void BuildThermalButton(GameplayHud hud, LevelsHandler levels)
     {
         var root = hud.Screen.GetComponent<RectLayout>()!;
-        var back = Ui.Panel(root, ThermalButtonName, ThermalBack).Place(Ui.BottomRight, new Vector2(-24f, -24f), new Vector2(156f, 86f));
-        var button = back.GameObject.AddComponent<Button>();
-        var icon = Ui.Rect(back, "Icon").Fill(0f, 6f, 0f, 30f);
+        var skin = new GameSkin(SharedContent.Instance.Menus);
+        var button = skin.MakeButton(root, ThermalButtonName, "", null);
+        button.GetComponent<RectLayout>()!.Place(Ui.BottomRight, new Vector2(-16f, -84f), new Vector2(200f, 76f));
+        var back = button.GetComponent<Image>()!;
+        var icon = Ui.Rect(back, "Icon").Fill(0f, 6f, 0f, 28f);
         // The label carries the state: heat orange when ready, grey while the view runs and cools down.
-        button.TargetGraphic = Ui.Text(icon, "Label", "THERMAL", 26, Color.White).Fill().Outlined(Color.Black);
+        button.TargetGraphic = GameSkin.MakeReadout(icon, "Label", "THERMAL", 26, Color.White).Fill();
         button.NormalColor = HeatOrange;
         button.HighlightedColor = new Color(1f, 0.75f, 0.35f);
         button.PressedColor = new Color(0.8f, 0.4f, 0.1f);
         button.DisabledColor = new Color(0.45f, 0.45f, 0.5f);
-        Ui.Text(back, "Key", "T", 18, new Color(0.85f, 0.85f, 0.85f), TextAnchor.UpperRight).Fill(0f, 4f, 8f, 0f);
-        var frame = Ui.Panel(back, "GaugeFrame", new Color(0f, 0f, 0f, 0.7f)).Fill(12f, 60f, 12f, 12f);
+        GameSkin.MakeReadout(back, "Key", "T", 16, Color.White, TextAnchor.UpperRight).Fill(0f, 6f, 12f, 0f);
+        var frame = Ui.Panel(back, "GaugeFrame", new Color(0f, 0f, 0f, 0.6f)).Fill(16f, 52f, 16f, 12f);
+        frame.RaycastTarget = false;
         var gauge = Ui.Panel(frame, "Gauge", HeatOrange).Fill(2f);
         gauge.Type = ImageType.Filled;
         gauge.FillMethod = FillMethod.Horizontal;
         gauge.FillAmount = 1f;
         gauge.RaycastTarget = false;
-        back.GameObject.AddComponent<Animator>().Controller = ReadyPulse();
+        button.GameObject.AddComponent<Animator>().Controller = ReadyPulse();
 
         levels.infraimg = gauge;
         button.OnClick.AddListener(() => levels.Infra_Active(button));
-        back.GameObject.AddComponent<ThermalKey>();
+        button.GameObject.AddComponent<ThermalKey>();
     }
 
     /// <summary>The label swells gently to say the view is there to be tried.</summary>

@@ -220,4 +220,26 @@ public sealed class DrawListTests : IDisposable
         Assert.NotNull(commands[5].Text);
         Assert.DoesNotContain(commands, c => ReferenceEquals(c.Graphic, clear));
     }
+
+    [Fact]
+    public void NewSceneIsPreparedWithItsClosedPanelsInTheFrameThatBuiltIt()
+    {
+        _host.RegisterScene("hud", () =>
+        {
+            var canvas = Ui.Canvas();
+            Panel(canvas, "shown", 10f, Color.White);
+            var closed = Panel(canvas, "closed panel", 200f, Color.White);
+            Ui.Text(closed, "closed label", "Paused");
+            closed.GameObject.SetActive(false);
+        });
+        var before = _host.Renderer.ScenesPrepared;
+        SceneManager.LoadScene("hud");
+        _host.Step();
+
+        Assert.Equal(before + 1, _host.Renderer.ScenesPrepared);
+        Assert.Equal(["shown", "closed panel", "closed label"], _host.Renderer.PreparedGraphics.Select(g => g.Name));
+        _host.Step();
+        Assert.Equal(["shown"], _host.Renderer.Frame.InterfaceCommands.ToArray().Select(c => c.Graphic.Name));
+        Assert.True(_host.Renderer.Frame.InterfacePreloads.IsEmpty);
+    }
 }

@@ -2,11 +2,15 @@ namespace PrimalScope.Engine.Tests.UI;
 
 public sealed class PlayerNoticeTests
 {
-    [Fact]
-    public void ProgressThatCannotBeSavedIsShownOverEveryScene()
+    [Theory]
+    [InlineData("folder", "Progress cannot be saved: ", "is a folder")]
+    [InlineData("damaged", "Saved progress was damaged and starts afresh", "prefs.db.damaged-")]
+    public void WhatHappenedToSavedProgressIsShownOverEveryScene(string situation, string start, string detail)
     {
         var folder = Directory.CreateTempSubdirectory("notice-").FullName;
-        Directory.CreateDirectory(Path.Combine(folder, PreferenceStore.FileName));
+        var file = Path.Combine(folder, PreferenceStore.FileName);
+        if (situation == "folder") Directory.CreateDirectory(file);
+        else File.WriteAllText(file, "not a database at all, only words where the saved progress should be");
         try
         {
             using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
@@ -20,8 +24,8 @@ public sealed class PlayerNoticeTests
             host.LoadScene("first");
 
             var line = ShownLine();
-            Assert.StartsWith("Progress cannot be saved: ", line);
-            Assert.Contains("is a folder", line);
+            Assert.StartsWith(start, line);
+            Assert.Contains(detail, line);
             // It tells, it does not stand in the way.
             host.Click(GameObject.Find("Under")!);
             Assert.Equal(1, clicks);

@@ -23,6 +23,14 @@ public sealed class LandmarkTests : IDisposable
         var bridges = Named(PropKinds.BridgeSmall).Length + Named(PropKinds.BridgeLong).Length;
         Assert.True(houses > 0 && bridges > 0);
         Assert.Equal(houses + bridges, wheels.Length);
+        // Each stands on its building, not above it.
+        var buildings = Named(PropKinds.BrickHouse).Concat(Named(PropKinds.LogHouse)).Concat(Named(PropKinds.BridgeSmall)).Concat(Named(PropKinds.BridgeLong)).ToArray();
+        foreach (var wheel in wheels)
+        {
+            var foot = wheel.Transform.Parent!.Position;
+            var below = buildings.OrderBy(b => Vector2.Distance(new Vector2(b.Transform.Position.X, b.Transform.Position.Z), new Vector2(foot.X, foot.Z))).First();
+            Assert.InRange(foot.Y - below.Transform.Position.Y, -1f, 8f);
+        }
         var before = wheels.Select(w => w.Transform.Rotation).ToArray();
         _host.StepSeconds(0.5f);
         for (var i = 0; i < wheels.Length; i++)

@@ -5,16 +5,39 @@ namespace PrimalScope.Engine;
 public sealed partial class DrawList
 {
     private readonly DrawBuffer<InterfaceCommand> _interface = new();
+    private readonly DrawBuffer<InterfaceCommand> _interfacePreloads = new();
 
     /// <summary>The interface's draw commands at window resolution, over the 3D view, in drawing order.</summary>
     public ReadOnlySpan<InterfaceCommand> InterfaceCommands => _interface.Span;
 
+    /// <summary>
+    /// Right after a scene is built: every graphic of its canvases, shown or not (closed panels too), so a renderer
+    /// can prepare their pictures and type sizes before the first frame; empty in other frames.
+    /// </summary>
+    public ReadOnlySpan<InterfaceCommand> InterfacePreloads => _interfacePreloads.Span;
+
+    /// <summary>Fills <see cref="InterfacePreloads"/>; the next frame's build empties it again.</summary>
+    internal void BuildPreloads(InterfaceSystem system)
+    {
+        _interfacePreloads.Clear();
+        if (system.CanvasCount == 0) return;
+        var collector = new PreloadCollector(_interfacePreloads);
+        system.Walk(ref collector, includeHidden: true);
+    }
+
     private void BuildInterface(InterfaceSystem system)
     {
+        _interfacePreloads.Clear();
         _interface.Clear();
         if (system.CanvasCount == 0) return;
         var collector = new CommandCollector(_interface, new RectangleF(0f, 0f, WindowWidth, WindowHeight));
         system.Walk(ref collector);
+    }
+
+    private readonly struct PreloadCollector(DrawBuffer<InterfaceCommand> commands) : IElementVisitor
+    {
+        public void Visit(Graphic graphic, in ElementBox box, in RectangleF clip) =>
+            commands.Add(new InterfaceCommand(graphic, box, clip, graphic.DrawColor, Vector2.Zero, null));
     }
 
     private readonly struct CommandCollector(DrawBuffer<InterfaceCommand> commands, RectangleF window) : IElementVisitor

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using PrimalScope.Game;
+using PrimalScope.Game.Content;
+using RL = Raylib_cs.Raylib;
+
+namespace PrimalScope.Bench;
+
+/// <summary>
+/// Hitches a player meets once: the first gameplay frame after a level loads, the first shot and the first panel
+/// after the game starts, each beside a later one, drawn through the desktop backend in the window (run it under a
+/// virtual screen). A moment's cost is its slowest frame (a shot's over the frames its bullet, sound and effects
+/// start in).
+/// </summary>
+public sealed class FirstMomentsBenchmark : IBenchmark
+{
+    private const int Width = 1280, Height = 720;
+    private const int ShotFrames = 20;
+    private const int LaterShots = 4;
+
+    public string Name => "first-moments";
+
+    public string Description => "first level frame, first shot and first panel against later ones, in the window";
+
+    public void Run(Report report)
+    {
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.InitWindow(Width, Height, "first moments");
+        if (!RL.IsWindowReady())
+        {
+            Console.Error.WriteLine("first-moments: no window (run under xvfb-run)");
+            return;
+        }
+        RL.SetTargetFPS(0);
+        using (var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList, Seed = 7, WindowWidth = Width, WindowHeight = Height }))
+        using (var drawer = new FrameDrawer())
+        {
+            host.Engine.Display.SetResolution(Width, Height, false);
+            host.Engine.Renderer = drawer;
+            var level = RealScenes.Heaviest(LevelSet.Wild);
+            var first = FirstLevelFrame(host, level);
+            var later = FirstLevelFrame(host, level);
+            Compare(report, "level-first-frame", first, later);
+            report.Goal("level-first-frame", first, "ms", "<=", 50);
+
+            RealScenes.ConfirmObjective(host);
+            host.Step(60);
+            var firstShot = Shot(host);
+            var laterShots = new double[LaterShots];
+            for (var i = 0; i < LaterShots; i++) laterShots[i] = Shot(host);
+            Compare(report, "shot", firstShot, Median(laterShots));
+
+            var firstPanel = Panel(host);
+            var laterPanel = Panel(host);
+            Compare(report, "panel", firstPanel, laterPanel);
+            host.Engine.Renderer = host.Renderer;
+        }
+        RL.CloseWindow();
+    }
+
+    private static void Compare(Report report, string moment, double first, double later)
+    {
+        report.Figure($"{moment}.first", first, "ms");
+        report.Figure($"{moment}.later", later, "ms");
+        report.Goal($"{moment}.first-over-later", first - later, "ms", "<=", 2);
+    }
+
+    /// <summary>Loads the level as the loading bar would and times the first frame that runs it.</summary>
+    private static double FirstLevelFrame(HeadlessHost host, int level)
+    {
+        GameScenes.StartLevel((int)LevelSet.Wild, 0, level, 0);
+        SceneManager.LoadScene(GameplayScene.Name);
+        var switches = host.Engine.SceneSwitchCount;
+        while (host.Engine.SceneSwitchCount == switches) host.Step();
+        return Timed(() => host.Step());
+    }
+
+    private static double Shot(HeadlessHost host)
+    {
+        var slowest = Timed(() =>
+        {
+            if (Gun.instance is { } gun) gun.Shoot();
+            host.Step();
+        });
+        for (var i = 1; i < ShotFrames; i++) slowest = Math.Max(slowest, Timed(() => host.Step()));
+        // Past the fire rate and any reload, so every shot is a real one.
+        host.StepSeconds(3f);
+        return slowest;
+    }
+
+    private static double Panel(HeadlessHost host)
+    {
+        host.Input.Tap(Key.Escape);
+        var slowest = 0.0;
+        for (var i = 0; i < 5; i++) slowest = Math.Max(slowest, Timed(() => host.Step()));
+        host.Input.Tap(Key.Escape);
+        host.Step(30);
+        return slowest;
+    }
+
+    private static double Timed(Action frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}
