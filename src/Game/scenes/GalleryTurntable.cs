@@ -102,7 +102,7 @@ public sealed class GalleryTurntable : Behaviour
     {
         if (StageCamera == null) return;
         var size = MathF.Max(entry.Height, entry.Length * 0.75f);
-        var distance = size * 0.42f / MathF.Tan(StageCamera.FieldOfView * 0.5f * Mathf.Deg2Rad) + entry.Length * 0.15f;
+        var distance = size * 0.42f / MathF.Tan(StageCamera.FieldOfView * 0.5f * Mathf.Deg2Rad) + entry.Length * 0.5f;
         var target = Stage + new Vector3(0f, entry.Height * 0.5f, 0f);
         StageCamera.Transform.Position = target + new Vector3(0f, entry.Height * 0.25f, distance);
         StageCamera.Transform.LookAt(target);

@@ -55,12 +55,13 @@ internal static partial class CreatureMesh
         var g = s.Girth;
         var len = s.Length;
         var biped = s.Plan == BodyPlan.Biped;
+        // Long overlapping sections, so the back reads as one smooth line rather than three humps.
         Coated(b, s, K.Hips);
-        b.Ellipsoid(p[K.Hips], new Vector3(w * (biped ? 1f : 0.95f), g * 0.48f, len * 0.3f), 7, 4);
+        b.Ellipsoid(p[K.Hips] + new Vector3(0f, 0f, len * 0.04f), new Vector3(w * (biped ? 1f : 0.95f), g * 0.48f, len * 0.34f), 7, 4);
         Coated(b, s, K.Spine);
-        b.Ellipsoid(p[K.Spine], new Vector3(w, g * 0.5f, len * 0.3f), 7, 4);
+        b.Ellipsoid(p[K.Spine], new Vector3(w * 1.02f, g * 0.52f, len * 0.4f), 7, 4);
         Coated(b, s, K.Chest);
-        b.Ellipsoid(p[K.Chest], new Vector3(w * (biped ? 0.85f : 1.05f), g * (biped ? 0.45f : 0.55f), len * 0.3f), 7, 4);
+        b.Ellipsoid(p[K.Chest] - new Vector3(0f, 0f, len * 0.04f), new Vector3(w * (biped ? 0.85f : 1.05f), g * (biped ? 0.45f : 0.55f), len * 0.34f), 7, 4);
     }
 
     private static void Legs(ShapeBuilder b, K k)
@@ -79,7 +80,11 @@ internal static partial class CreatureMesh
             Plain(b, upper, legSlot);
             if (legSlot == Coat) b.SpotSlot = s.Has(F.Spots) ? Marking : -1;
             b.Tube(p[upper] + new Vector3(0f, r * 0.8f, 0f), p[shin], r * 1.35f, r * 0.85f, 6, 1f, false);
+            // Up close, round joints close the seams a bending leg opens at the hip and the knee.
+            if (b.Detail > 1f) b.Ellipsoid(p[upper] + new Vector3(0f, r * 0.8f, 0f), new Vector3(r * 1.3f), 6, 4);
             Plain(b, shin, legSlot);
+            if (legSlot == Coat) b.SpotSlot = s.Has(F.Spots) ? Marking : -1;
+            if (b.Detail > 1f) b.Ellipsoid(p[shin], new Vector3(r * 0.88f), 6, 4);
             var end = arm ? p[shin] + new Vector3(0f, -s.ArmLength * 0.45f, s.ArmLength * 0.3f) : k.Foot(shin) + new Vector3(0f, r * 0.3f, 0f);
             b.Tube(p[shin], end, r * 0.85f, r * 0.6f, 5, 1f, false);
             if (arm)
