@@ -4,7 +4,7 @@ namespace PrimalScope.Engine;
 /// Builds interface elements for scene builders: each factory makes a named object under a parent with the
 /// usual parts wired (a button's image and label, a slider's track, fill and handle, a scroll view's masked
 /// viewport and content) and returns its main component. Place it with <see cref="Place{T}"/> or
-/// <see cref="Fill{T}"/>; new elements start centred in their parent at 100 × 100 units. It also tells the game
+/// <see cref="Fill{T}(T, float)"/>; new elements start centred in their parent at 100 × 100 units. It also tells the game
 /// whether the pointer is over the interface, so a click on a button does not also fire the rifle.
 /// </summary>
 public static class Ui
