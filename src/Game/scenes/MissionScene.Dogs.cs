@@ -21,7 +21,7 @@ public static partial class MissionScene
     /// little past the dog's stopping distance with the bite's damage on it, hit zones that pass a shot's damage to
     /// its health, and a dead body left where it falls.
     /// </summary>
-    private static GameObject BuildGuardDog(CreatureCatalogue creatures, Transform parent, Vector3 at, Quaternion facing, string name)
+    private static GameObject BuildGuardDog(CreatureCatalogue creatures, GameObject spray, Transform parent, Vector3 at, Quaternion facing, string name)
     {
         var entry = creatures.Find(DogSpecies)!;
         var dog = EngineObject.Instantiate(entry.Template, at, facing, parent);
@@ -63,7 +63,7 @@ public static partial class MissionScene
         health.DeathObject = entry.DeadBodies[0];
         health.audioSource = voice;
         health.deadSound = sounds.PlayerHit;
-        GameplayRig.EquipZones(dog.Transform, dog, null, [sounds.ImpactFlesh], [sounds.DogBark]);
+        GameplayRig.EquipZones(dog.Transform, dog, null, [sounds.ImpactFlesh], [sounds.DogBark], spray);
         return dog;
     }
 

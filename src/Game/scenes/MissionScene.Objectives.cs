@@ -58,7 +58,7 @@ public static partial class MissionScene
             var facing = ground.FacingStart(at);
             entries[e] = step.Task switch
             {
-                MissionTask.Dogs => Placed(BuildGuardDog(creatures, root.Transform, at, facing, $"GuardDog{e}"), removed: true),
+                MissionTask.Dogs => Placed(BuildGuardDog(creatures, props.Spray, root.Transform, at, facing, $"GuardDog{e}"), removed: true),
                 MissionTask.Checkpoint => new AssociatedObject { DisableOnNext = true, Prefab = props.Checkpoint, AObject = Marker(root.Transform, at, facing, "CheckpointMarker") },
                 MissionTask.Barrel => Placed(BuildTank(props, flow, root.Transform, at, facing), removed: false),
                 MissionTask.Cages => Placed(BuildCage(props, creatures, flow, ground, root.Transform, at, facing, step.Ground, e), removed: false),

@@ -21,6 +21,7 @@ public sealed class MissionProps
         _material = new Palette(Rgb(0x6A4A2E), Rgb(0x3A3C40), Rgb(0xC02A1E), Rgb(0x4E5A2E), Rgb(0xF08A1A), Rgb(0xC8B890), Rgb(0x8A9098), Rgb(0x3AA040))
             .ToMaterial("mission_props");
         Fire = MakeFire();
+        Spray = ImpactEffects.Spray();
         Flag = MakeFlag("RallyFlag", Green).MakeTemplate();
         Checkpoint = MakeCheckpoint().MakeTemplate();
         Tent = Solid("Tent", b => b.TaperedBox(new Vector3(0f, 1.1f, 0f), new Vector3(3.2f, 2.2f, 3.6f), 0.05f), Canvas, new Vector3(3.2f, 2.2f, 3.6f)).MakeTemplate();
@@ -29,6 +30,9 @@ public sealed class MissionProps
 
     /// <summary>A looping fire with smoke, for a burst barrel and a staged animal's stop.</summary>
     public GameObject Fire { get; }
+
+    /// <summary>The spray of a hit on a guard dog.</summary>
+    public GameObject Spray { get; }
 
     /// <summary>A green flag on a pole: where the ranger holds the ground.</summary>
     public GameObject Flag { get; }
