@@ -5,7 +5,7 @@ using PrimalScope.Kits;
 namespace PrimalScope.Bench;
 
 /// <summary>
-/// Living creatures at 60 fps, headless: the heaviest hunting level of the sets with attackers, every creature
+/// Living creatures at 60 fps, headless: the heaviest hunting level with predators in it, every creature
 /// wandering (or chasing once near), then the same ground with 50 creatures at once, a fifth of them chasing a
 /// player who cannot die. Frame cost (median) and steady allocation of each.
 /// </summary>
@@ -29,6 +29,7 @@ public sealed class AnimalsBenchmark : IBenchmark
         var player = host.FindWithTag(DamageCharacter.PlayerTag).GetComponent<DamageCharacter>()!;
         player.currentHealth = float.MaxValue;
         host.Step(60, FrameTime);
+        report.Figure("level", set == LevelSet.Dino ? level : 100 + level, "dino n, or wild 100 + n");
         report.Figure("level_creatures", Living().Count, "count");
         Frames(report, host, "level");
 
@@ -39,6 +40,7 @@ public sealed class AnimalsBenchmark : IBenchmark
         report.Figure("crowd_chasing", crowd.Count(c => c.GetComponent<AnimalAi>() is { Chasing: true }), "count");
         Frames(report, host, "crowd");
         report.Figure("player_alive", player.PlayerDied ? 0 : 1, "flag");
+        report.Figure("time_scale", Time.TimeScale, "x");
     }
 
     private static void Frames(Report report, HeadlessHost host, string label)
@@ -73,12 +75,15 @@ public sealed class AnimalsBenchmark : IBenchmark
     private static List<GameObject> Living() =>
         GameObject.FindGameObjectsWithTag("Body").Select(b => b.GetComponentInParent<AnimalHealth>()).Where(h => h != null).Select(h => h!.GameObject).Distinct().ToList();
 
+    private static bool HasAttackers(LevelEntry e) =>
+        AnimalTable.AttackersIn(e.Set, e.Level) && (AnimalTable.Current[e.Template].Attacks || e.Placed.Any(p => AnimalTable.Current[p.Species].Attacks));
+
     private static (LevelSet Set, int Level) Heaviest()
     {
         var best = LevelTables.Current.Dino[LevelTables.DinoLevels - 1]!;
         foreach (var table in new[] { LevelTables.Current.Dino, LevelTables.Current.Wild })
             foreach (var e in table.Entries)
-                if (AnimalTable.AttackersIn(e.Set, e.Level) && e.CreatureCount > best.CreatureCount) best = e;
+                if (HasAttackers(e) && e.CreatureCount > best.CreatureCount) best = e;
         return (best.Set, best.Level);
     }
 }

@@ -22,7 +22,7 @@ public sealed class DesktopHostOptions : HostOptions
     /// <summary>Save the last drawn frame here as a PNG when the loop ends.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>The scene built before the first frame; it must be in <see cref="Scenes"/>.</summary>
+    /// <summary>The scene built before the first frame; it must be in <see cref="HostOptions.Scenes"/>.</summary>
     public required string StartScene { get; init; }
 
     /// <summary>Runs once the engine exists, just before the start scene is built (the game puts a launch choice into its state here).</summary>

@@ -17,13 +17,14 @@ internal static unsafe class GlfwButtonEvents
     private static readonly string[] Anchors = ["InitWindow", "GetWindowHandle"];
     private static readonly Queue<(int Button, bool Pressed)> Changes = new();
     private static delegate* unmanaged<IntPtr, int, int, int, void> _raylibCallback;
-
-    public static bool Installed { get; private set; }
+    private static IntPtr _window;
 
     /// <summary>Takes the button callback of the open window; returns why it could not, or null.</summary>
     public static string? TryInstall()
     {
-        if (Installed) return null;
+        var window = (IntPtr)Raylib_cs.Raylib.GetWindowHandle();
+        if (window == IntPtr.Zero) return "no window is open";
+        if (window == _window) return null;
         if (!OperatingSystem.IsLinux()) return "the window layer's symbols are read on Linux only";
         try
         {
@@ -35,8 +36,9 @@ internal static unsafe class GlfwButtonEvents
             var loadedAt = (long)NativeLibrary.GetExport(library, Anchors[0]) - (long)symbols[Anchors[0]];
             if (Anchors.Any(a => (long)NativeLibrary.GetExport(library, a) - (long)symbols[a] != loadedAt)) return "the symbol table does not match the loaded library";
             var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)(loadedAt + (long)setterAt);
-            _raylibCallback = set((IntPtr)Raylib_cs.Raylib.GetWindowHandle(), &OnButton);
-            Installed = true;
+            _raylibCallback = set(window, &OnButton);
+            _window = window;
+            Changes.Clear();
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)

@@ -6,29 +6,37 @@ namespace PrimalScope.Engine;
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
+    /// <summary>The frame time of a step when none is given: one frame at 60 frames per second.</summary>
     public const float DefaultFrameTime = 1f / 60f;
 
     private readonly HostSession _session;
 
+    /// <summary>Starts an engine from <paramref name="options"/> (by default <see cref="HeadlessOptions"/>); no scene is loaded yet.</summary>
     public HeadlessHost(HostOptions? options = null)
     {
         _session = new HostSession(options ?? new HeadlessOptions(), new HostBackends { Input = Input, WebOpener = WebOpener, Renderer = Renderer });
         Engine = _session.Engine;
     }
 
+    /// <summary>The engine this host runs.</summary>
     public GameEngine Engine { get; }
 
+    /// <summary>The keys, mouse and pointer the next frames see.</summary>
     public ScriptedInput Input { get; } = new();
 
     /// <summary>Web pages the game asked to open.</summary>
     public RecordingWebOpener WebOpener { get; } = new();
 
+    /// <summary>The scene that is running.</summary>
     public Scene ActiveScene => Engine.ActiveScene;
 
+    /// <summary>The engine's log, also written to <c>log.txt</c> in the data folder.</summary>
     public EngineLog Log => Engine.Log;
 
+    /// <summary>The data folder: preferences, log and analytics.</summary>
     public string DataFolder => Engine.DataFolder!;
 
+    /// <summary>Adds a scene made by <paramref name="build"/> at the end of the build list.</summary>
     public void RegisterScene(string name, Action build) => Engine.RegisterScene(new SceneDefinition(name, build));
 
     /// <summary>Loads a scene and returns once its first frame has run.</summary>
@@ -65,5 +73,6 @@ public sealed partial class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>Shuts the engine down and removes a temporary data folder.</summary>
     public void Dispose() => _session.Dispose();
 }

@@ -3,6 +3,7 @@ namespace PrimalScope.Engine;
 /// <summary>What a host plugs into the engine it starts: input, drawing, sound and the web-page opener.</summary>
 public sealed class HostBackends
 {
+    /// <summary>Where each frame's keys, mouse and pointer come from.</summary>
     public required IInputSource Input { get; init; }
 
     /// <summary>The drawing backend; null draws nothing.</summary>

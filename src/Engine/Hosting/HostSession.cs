@@ -9,6 +9,10 @@ public sealed class HostSession : IDisposable
     private readonly string? _temporaryFolder;
     private readonly IAudioBackend? _audio;
 
+    /// <summary>
+    /// Starts the engine with the given backends: a data folder (a temporary one when none is given), the window
+    /// size, the build list, and the registered game's state put back (see <see cref="GameHosting"/>).
+    /// </summary>
     public HostSession(HostOptions options, HostBackends backends)
     {
         var folder = options.DataFolder;
@@ -40,6 +44,7 @@ public sealed class HostSession : IDisposable
         GameHosting.HostStarted(Engine);
     }
 
+    /// <summary>The engine this session runs.</summary>
     public GameEngine Engine { get; }
 
     /// <summary>Asks for a scene by name; it is built at the end of the next frame.</summary>

@@ -1,7 +1,7 @@
 namespace PrimalScope.Engine;
 
 /// <summary>
-/// A capsule: a cylinder with half-sphere ends, <see cref="Height"/> from tip to tip along a local axis
+/// A capsule: a cylinder with half-sphere ends, <see cref="CapsuleShapedCollider.Height"/> from tip to tip along a local axis
 /// (<see cref="Direction"/> 0 = X, 1 = Y, 2 = Z). The height scales with that axis of the lossy scale,
 /// the radius with the larger of the other two.
 /// </summary>

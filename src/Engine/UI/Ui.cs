@@ -4,7 +4,7 @@ namespace PrimalScope.Engine;
 /// Builds interface elements for scene builders: each factory makes a named object under a parent with the
 /// usual parts wired (a button's image and label, a slider's track, fill and handle, a scroll view's masked
 /// viewport and content) and returns its main component. Place it with <see cref="Place{T}"/> or
-/// <see cref="Fill{T}"/>; new elements start centred in their parent at 100 × 100 units. It also tells the game
+/// <see cref="Fill{T}(T, float)"/>; new elements start centred in their parent at 100 × 100 units. It also tells the game
 /// whether the pointer is over the interface, so a click on a button does not also fire the rifle.
 /// </summary>
 public static class Ui
@@ -142,6 +142,27 @@ public static class Ui
         scroll.Viewport = viewport;
         scroll.Content = content;
         return scroll;
+    }
+
+    /// <summary>
+    /// A vertical <see cref="Scrollbar"/> of <paramref name="width"/> canvas units along the right edge of a scroll
+    /// view; the viewport gives up that strip, so nothing scrolls under the bar.
+    /// </summary>
+    public static Scrollbar VerticalScrollbar(ScrollView scroll, float width, Color track, Color handle)
+    {
+        if (scroll.Viewport is not null) scroll.Viewport.Stretch(0f, 0f, width + 4f, 0f);
+        var bar = Panel(scroll, "Scrollbar", track);
+        var layout = bar.GetComponent<RectLayout>()!;
+        layout.AnchorMin = new Vector2(1f, 0f);
+        layout.AnchorMax = Vector2.One;
+        layout.SetOffsets(new Vector2(-width, 4f), new Vector2(0f, -4f));
+        var thumb = Panel(bar, "Handle", handle);
+        thumb.RaycastTarget = false;
+        var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
+        scrollbar.Target = scroll;
+        scrollbar.Handle = thumb.GetComponent<RectLayout>();
+        scrollbar.Handle!.SetOffsets(Vector2.Zero, Vector2.Zero);
+        return scrollbar;
     }
 
     /// <summary>A grid on a scroll view's content (or any element) that places its children in cells.</summary>

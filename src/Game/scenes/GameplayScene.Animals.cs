@@ -26,6 +26,8 @@ public static partial class GameplayScene
     {
         var table = AnimalTable.Current;
         var attackers = entry is not null && AnimalTable.AttackersIn(entry.Set, entry.Level);
+        var watchers = new List<ChangeAi>();
+        var hunters = new List<AnimalAi>();
         foreach (var creature in creatures.Entries)
         {
             var behaviour = table[creature.Name];
@@ -43,7 +45,13 @@ public static partial class GameplayScene
             change.max_followdistance = behaviour.Notice;
             change.AggrasiveModel = Aggressive(creatures, creature, behaviour);
             template.AddComponent<Predator>();
+            watchers.Add(change);
+            if (change.AggrasiveModel != null) hunters.Add(change.AggrasiveModel.GetComponent<AnimalAi>()!);
         }
+        if (watchers.Count == 0) return;
+        var sight = new GameObject(nameof(PredatorSight)).AddComponent<PredatorSight>();
+        sight.Watchers = [.. watchers];
+        sight.Hunters = [.. hunters];
     }
 
     /// <summary>The parts every living creature carries: health, its walking capsule, the wanderer and its ground check, a resting agent.</summary>

@@ -44,6 +44,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["a:start", "a:fixed", "a:update", "a:invoke", "a:late"], Events);
     }
 
+    private sealed class Spawner : Behaviour
+    {
+        public string Label = "";
+
+        protected internal override void Update()
+        {
+            if (GameObject.Find(Label) != null) return;
+            // Made inactive so its label is set before it wakes.
+            var made = new GameObject(Label);
+            made.SetActive(false);
+            made.AddComponent<Recorder>().Label = Label;
+            made.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void ABehaviourMadeDuringAFrameGetsItsFirstFrameCallBeforeAnyAfterFrameStep()
+    {
+        _host.RegisterScene("s", () => new GameObject("spawner").AddComponent<Spawner>().Label = "late-comer");
+        // The scene's first frame: the spawner's every-frame step makes the late-comer, which only wakes in that frame.
+        _host.LoadScene("s");
+        Assert.Equal(["late-comer:awake", "late-comer:enable"], Events);
+        Events.Clear();
+        _host.Step(1);
+        Assert.Equal(["late-comer:start", "late-comer:update", "late-comer:invoke", "late-comer:late"], Events.Where(e => !e.EndsWith(":fixed")));
+    }
+
     [Fact]
     public void BuilderFieldsAreSetBeforeWakeAndWakeFollowsCreationOrder()
     {

@@ -125,4 +125,20 @@ public sealed class HuntingAnimalsTests
         host.StepSeconds(2f);
         Assert.True(AnimalScene.Flat(Creatures().First(c => c.GetComponent<AnimalAi>() != null).Transform.Position, eye) < gap - 5f);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void WhateverTheWeatherPredatorsStartTooFarAwayToNoticeThePlayer(int environment)
+    {
+        using var host = GameplayHost.Start(set: 1, level: 21, environment: environment);
+        GameplayHost.ConfirmObjective(host);
+        host.Step(3);
+        var eye = GameplayHost.Parts.Player.Transform.Position;
+        var watchers = Creatures().Select(c => c.GetComponent<ChangeAi>()).Where(c => c != null).ToList();
+        Assert.NotEmpty(watchers);
+        Assert.All(watchers, w => Assert.Equal(AnimalTable.Current[w!.Name].Notice * HuntingField.FogScale(), w.max_followdistance, 3));
+        Assert.DoesNotContain(Creatures(), c => c.GetComponent<AnimalAi>() != null);
+    }
 }

@@ -75,6 +75,26 @@ public sealed class GunCycleTests
         Assert.Equal((25, 0), (gun.Clip, gun.AmmoPack));
     }
 
+    [Theory]
+    [InlineData(90, 30, 30, 60)]
+    [InlineData(31, 30, 30, 1)]
+    [InlineData(30, 30, 30, 0)]
+    [InlineData(12, 5, 5, 7)]
+    public void ReloadTakesAWholeClipFromAReserveThatHoldsOne(int reserve, int clipSize, int clip, int left)
+    {
+        using var range = ShotScene.Start(configure: gun =>
+        {
+            gun.InfinityAmmo = false;
+            gun.AmmoPack = reserve;
+            gun.ClipSize = clipSize;
+        });
+        var gun = range.Gun;
+        gun.Reload();
+        range.Host.Step();
+        Assert.True(range.Host.StepUntil(() => Ready(range), 600));
+        Assert.Equal((clip, left), (gun.Clip, gun.AmmoPack));
+    }
+
     [Fact]
     public void EmptyRifleWithoutReserveStaysEmpty()
     {

@@ -23,6 +23,20 @@ public sealed class ShotRewardTests
         Assert.Equal(coins, range.Coins);
     }
 
+    // Zones in line along the shot: the last one the physics returns (registration order, nearest first here
+    // or farthest first) names the zone, for the sight's label and for the reward alike.
+    [Theory]
+    [InlineData(new[] { "Body", "Lungs", "Head" }, "HEAD", "HEAD SHOT", 1000)]
+    [InlineData(new[] { "Head", "Lungs", "Body" }, "BODY", "BODY SHOT", 500)]
+    public void WithSeveralZonesInLineTheLastHitNamesTheZone(string[] zones, string label, string hit, int coins)
+    {
+        using var range = ShotScene.Start(build: () => ShotScene.Animal(40f, zones));
+        Assert.Equal(label, range.Hud.BodyDetectiontext.Value);
+        range.ShootAndWait();
+        Assert.Equal(hit, range.HitText.Value);
+        Assert.Equal(coins, range.Coins);
+    }
+
     [Fact]
     public void SecondBulletBeforeTheCameraResetPaysNothing()
     {

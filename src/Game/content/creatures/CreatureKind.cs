@@ -2,7 +2,7 @@ namespace PrimalScope.Game.Content;
 
 /// <summary>
 /// The parametric description of one species, in metres: torso length and depth, leg length from the ground
-/// to the hip, neck, head and tail. <see cref="CreatureBuilder"/> turns it into named parts, a mesh and clips.
+/// to the hip, neck, head and tail. <see cref="CreatureModel"/> turns it into named parts, a mesh and clips.
 /// </summary>
 public sealed record CreatureKind(string Name, CreatureSet Set, BodyPlan Plan)
 {
