@@ -38,6 +38,9 @@ public sealed class AudioSource : Behaviour
 
     public bool Loop { get; set; }
 
+    /// <summary>The mixer group whose volume (<see cref="AudioListener.SetGroupVolume"/>) this source follows.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Plays <see cref="Clip"/> whenever the source is enabled on an active object.</summary>
     public bool PlayOnAwake { get; set; } = true;
 

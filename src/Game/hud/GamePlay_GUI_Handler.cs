@@ -86,7 +86,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
         if (bodycounts > 0) Show(bodyimg, true);
         if (headcounts > 0) Show(headimg, true);
         UpdateHuntedAnimal();
-        if (Input.GetKeyDown(Key.Escape) && !FullScreenAds.IsOpen) TogglePause();
+        if (PlayerSettings.KeyPressed(GameAction.Pause) && !FullScreenAds.IsOpen) TogglePause();
         if (!loading) return;
         AudioListener.Pause = true;
         if (loadingimage == null) return;

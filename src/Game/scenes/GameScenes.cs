@@ -22,6 +22,7 @@ public static class GameScenes
         {
             LevelTables.Current.LogErrors();
             AnimalTable.Current.LogErrors();
+            PlayerSettings.ApplyAtStart();
         },
     };
 
