@@ -26,7 +26,7 @@ public static partial class GameplayRig
         var health = template.AddComponent<DamageManager>();
         health.DeadBodies = [.. creature.DeadBodies];
         var sounds = SharedContent.Instance.Sounds;
-        EquipZones(template.Transform, health, [sounds.ImpactFlesh], [.. sounds.Roars]);
+        EquipZones(template.Transform, health, [sounds.ImpactFlesh], [.. sounds.Roars], ImpactEffects.Spray());
         SetLayer(template, AnimalLayer);
         EquipThermal(template, creature, living: true);
         foreach (var dead in creature.DeadBodies)
@@ -37,7 +37,7 @@ public static partial class GameplayRig
         }
     }
 
-    private static void EquipZones(Transform part, AnimalHealth health, AudioClip[] hits, AudioClip[] deaths)
+    private static void EquipZones(Transform part, AnimalHealth health, AudioClip[] hits, AudioClip[] deaths, GameObject spray)
     {
         HitZone? zone = part.Tag switch
         {
@@ -54,7 +54,9 @@ public static partial class GameplayRig
             zone.RootObject = health.GameObject;
             zone.HitSounds = hits;
             zone.AnimalDeathSounds = deaths;
+            zone.HitParticle = spray;
+            zone.DecayDuration = 2f;
         }
-        for (var i = 0; i < part.ChildCount; i++) EquipZones(part.GetChild(i), health, hits, deaths);
+        for (var i = 0; i < part.ChildCount; i++) EquipZones(part.GetChild(i), health, hits, deaths, spray);
     }
 }

@@ -1,3 +1,5 @@
+using PrimalScope.Kits;
+
 namespace PrimalScope.Game.Tests;
 
 /// <summary>
@@ -198,5 +200,30 @@ public sealed class ThermalViewTests
         host.Step(3);
         AssertView(host, on: false);
         Assert.True(AllStandard());
+    }
+
+    [Fact]
+    public void EveryCreatureTheLevelCanMakeChangesLookIncludingItsAttackers()
+    {
+        // Dinosaur level 29 has attackers, whose aggressive counterparts are templates of their own.
+        using var host = GameplayHost.Start(set: 1, level: 29);
+        var creatures = host.Engine.SceneObjects.Where(o => o.GetComponent<AnimalHealth>() != null).ToArray();
+        Assert.Contains(creatures, c => c.Name.EndsWith("_Aggressive", StringComparison.Ordinal));
+        Assert.All(creatures, c => Assert.NotNull(c.GetComponent<InfraredHandler>()));
+    }
+
+    [Fact]
+    public void ABulletCameraShotDuringTheViewGivesTheAnimalsBackToThePlayersView()
+    {
+        using var range = ShotScene.Start(targets: 1, build: () => ShotScene.Animal(30f, "Head"));
+        var view = range.Rig.ViewCamera;
+        var thermal = GameObject.Find(Gun.AnimalCameraName)!.GetComponent<Camera>()!;
+        thermal.Enabled = true;
+        range.Host.Step();
+        Assert.False(view.SeesLayer(GameplayRig.AnimalLayer));
+        range.Gun.Shoot();
+        Assert.False(thermal.Enabled);
+        range.Host.Step();
+        Assert.True(view.SeesLayer(GameplayRig.AnimalLayer));
     }
 }
