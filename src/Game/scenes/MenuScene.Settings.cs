@@ -17,9 +17,10 @@ public static partial class MenuScene
         var levels = QualitySettings.Names;
         var video = pages.Video;
         SettingsScreen.Label(video, 0, 0, "GRAPHICS");
-        var quality = Ui.Text(video, "QualityName", "", 22, Gold, TextAnchor.MiddleLeft).Place(Ui.TopLeft, new Vector2(250f, 46f), new Vector2(230f, 40f));
+        var at = SettingsScreen.ControlAt(0, 0);
+        var quality = GameSkin.MakeReadout(video, "QualityName", "", 22, Gold, TextAnchor.MiddleLeft).Place(Ui.TopLeft, at + new Vector2(0f, 36f), new Vector2(220f, 40f));
         var slider = Ui.Slider(video, "MySLider", 0f, Math.Max(levels.Length - 1, 0), QualitySettings.GetQualityLevel(), wholeNumbers: true)
-            .Place(Ui.TopLeft, new Vector2(250f, 10f), new Vector2(220f, 24f));
+            .Place(Ui.TopLeft, at + new Vector2(0f, 8f), new Vector2(220f, 24f));
         settings.MySLider = slider;
         void ShowQuality() => quality.Value = QualityName((int)slider.Value);
         slider.OnValueChanged.AddListener(_ => settings.QualityFun());

@@ -13,7 +13,7 @@ public static partial class SettingsScreen
         ChoiceRow(page, skin, 0, 2, "SCALE BY ZOOM", PlayerSettings.SightZoomScaling, OffOn);
         ChoiceRow(page, skin, 0, 3, "INVERT LOOK", PlayerSettings.InvertLook, OffOn);
         var status = GameSkin.MakeReadout(page, "BindStatus", "CLICK A KEY, THEN PRESS THE NEW ONE", 20, GameSkin.Gold, TextAnchor.MiddleLeft)
-            .Place(Ui.TopLeft, RowAt(0, 5), new Vector2(480f, 80f));
+            .Place(Ui.TopLeft, RowAt(0, 5), new Vector2(ColumnWidth - 10f, 80f));
         var capture = page.GameObject.AddComponent<KeyCapture>();
         capture.Status = status;
         var labels = new Text[PlayerSettings.ActionCount];
@@ -22,14 +22,14 @@ public static partial class SettingsScreen
             var action = (GameAction)i;
             Label(page, 1, i, ActionNames[i]);
             var button = skin.MakeButton(page, "Key" + action, PlayerSettings.KeyOf(action).ToString().ToUpperInvariant(), null, 20)
-                .Place(Ui.TopLeft, RowAt(1, i) + new Vector2(250f, 2f), new Vector2(230f, RowHeight - 8f));
+                .Place(Ui.TopLeft, ControlAt(1, i), new Vector2(ControlWidth, RowHeight - 8f));
             labels[i] = button.Transform.GetChild(0).GetComponent<Text>()!;
             var label = labels[i];
             button.OnClick.AddListener(() => capture.Begin(action, label, ActionNames[(int)action]));
         }
         capture.Labels = labels;
         skin.MakeButton(page, "ResetKeys", "RESET KEYS", capture.ResetAll, 22)
-            .Place(Ui.TopLeft, RowAt(0, 7), new Vector2(230f, RowHeight));
+            .Place(Ui.TopLeft, RowAt(0, 7), new Vector2(ControlWidth, RowHeight));
     }
 
     private static void BuildVideo(RectLayout page, GameSkin skin)

@@ -14,6 +14,7 @@ public static partial class PlayerSettings
     /// <summary>Applies the saved settings for a new host and keeps applying them as they change.</summary>
     public static void ApplyAtStart()
     {
+        LogBadValues();
         ApplyAudio();
         // The command line's window stays until the player picks one here.
         if (WasChosen(FullScreen)) Screen.FullScreen = IsOn(FullScreen);

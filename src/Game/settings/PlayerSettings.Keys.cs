@@ -16,17 +16,8 @@ public static partial class PlayerSettings
 
     public static Key DefaultKeyOf(GameAction action) => DefaultKeys[(int)action];
 
-    public static Key KeyOf(GameAction action)
-    {
-        var key = SavedKeys.KeyBindings[(int)action];
-        var values = Values;
-        if (!values.TryGetValue(key, out var code))
-        {
-            code = Read(key, (int)DefaultKeyOf(action), c => Bindable((Key)c));
-            values[key] = code;
-        }
-        return (Key)code;
-    }
+    public static Key KeyOf(GameAction action) =>
+        Prefs.TryGetInt(SavedKeys.KeyBindings[(int)action], out var code) && Bindable((Key)code) ? (Key)code : DefaultKeyOf(action);
 
     /// <summary>
     /// Binds <paramref name="key"/> to <paramref name="action"/>. Refused (false, nothing changed) when another action
@@ -37,9 +28,7 @@ public static partial class PlayerSettings
         if (!Bindable(key)) return false;
         for (var other = 0; other < ActionCount; other++)
             if (other != (int)action && KeyOf((GameAction)other) == key) return false;
-        var name = SavedKeys.KeyBindings[(int)action];
-        Values[name] = (int)key;
-        Prefs.SetInt(name, (int)key);
+        Prefs.SetInt(SavedKeys.KeyBindings[(int)action], (int)key);
         RefreshSniperKeys();
         Changed?.Invoke();
         return true;
@@ -51,11 +40,7 @@ public static partial class PlayerSettings
         Prefs.WriteTogether(() =>
         {
             for (var action = 0; action < ActionCount; action++)
-            {
-                var name = SavedKeys.KeyBindings[action];
-                Values[name] = (int)DefaultKeys[action];
-                Prefs.SetInt(name, (int)DefaultKeys[action]);
-            }
+                Prefs.SetInt(SavedKeys.KeyBindings[action], (int)DefaultKeys[action]);
         });
         RefreshSniperKeys();
         Changed?.Invoke();

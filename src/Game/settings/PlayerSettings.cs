@@ -3,8 +3,8 @@ using System.Globalization;
 namespace PrimalScope.Game;
 
 /// <summary>
-/// The player's settings, kept in the preference store and applied as they change. Each value is read once per
-/// host; a stored value of the wrong type or out of range gives the default and a line in the log.
+/// The player's settings, kept in the preference store and applied as they change. A stored value of the wrong type
+/// or out of range reads as the default, with a line in the log when the game starts.
 /// </summary>
 public static partial class PlayerSettings
 {
@@ -44,42 +44,35 @@ public static partial class PlayerSettings
         EffectsVolume, AmbienceVolume, FullScreen, WindowSize, VerticalSync, FrameRateCap, LowestResolution, BulletCamera,
     ];
 
-    // Filled on first use after each host start (the host puts static state back), so a bad value is logged once.
-    private static Dictionary<string, int>? _values;
-
     /// <summary>Raised after a setting or a key binding changed.</summary>
     public static event Action? Changed;
 
-    public static int Get(Setting setting)
-    {
-        var values = Values;
-        if (values.TryGetValue(setting.Key, out var value)) return value;
-        value = Read(setting.Key, setting.Default, setting.Allows);
-        values[setting.Key] = value;
-        return value;
-    }
+    public static int Get(Setting setting) =>
+        Prefs.TryGetInt(setting.Key, out var stored) && setting.Allows(stored) ? stored : setting.Default;
 
     public static bool IsOn(Setting setting) => Get(setting) != 0;
 
     /// <summary>Saves <paramref name="value"/> (kept within the setting's range) and applies it at once.</summary>
     public static void Set(Setting setting, int value)
     {
-        value = Math.Clamp(value, setting.Min, setting.Max);
-        Values[setting.Key] = value;
-        Prefs.SetInt(setting.Key, value);
+        Prefs.SetInt(setting.Key, Math.Clamp(value, setting.Min, setting.Max));
         Changed?.Invoke();
     }
 
     public static bool WasChosen(Setting setting) => Prefs.HasKey(setting.Key);
 
-    private static Dictionary<string, int> Values => _values ??= [];
-
-    private static int Read(string key, int fallback, Func<int, bool> allows)
+    /// <summary>One log line for each stored setting or binding that cannot be used, when a host starts.</summary>
+    private static void LogBadValues()
     {
-        if (!Prefs.HasKey(key)) return fallback;
-        if (Prefs.TryGetInt(key, out var stored) && allows(stored)) return stored;
+        foreach (var setting in All) LogIfBad(setting.Key, setting.Default, setting.Allows);
+        for (var action = 0; action < ActionCount; action++)
+            LogIfBad(SavedKeys.KeyBindings[action], (int)DefaultKeys[action], code => Bindable((Key)code));
+    }
+
+    private static void LogIfBad(string key, int fallback, Func<int, bool> allows)
+    {
+        if (!Prefs.HasKey(key) || (Prefs.TryGetInt(key, out var stored) && allows(stored))) return;
         var shown = Prefs.TryGetInt(key, out stored) ? stored.ToString(CultureInfo.InvariantCulture) : "a value of another type";
         DebugLog.LogWarning($"Settings: stored {key} ({shown}) is not allowed; using {fallback.ToString(CultureInfo.InvariantCulture)}");
-        return fallback;
     }
 }
