@@ -42,7 +42,7 @@ public static partial class SettingsScreen
         ChoiceRow(page, skin, 1, 3, "VERTICAL SYNC", PlayerSettings.VerticalSync, OffOn);
         ChoiceRow(page, skin, 1, 4, "FRAME RATE", PlayerSettings.FrameRateCap,
             [.. PlayerSettings.FrameRateCaps.Select(c => c < 0 ? "UNLIMITED" : c.ToString(CultureInfo.InvariantCulture))]);
-        ChoiceRow(page, skin, 1, 5, "LOWEST RESOLUTION", PlayerSettings.LowestResolution, [.. PlayerSettings.ResolutionFloors.Select(Percent)]);
+        ChoiceRow(page, skin, 1, 5, "MIN RESOLUTION", PlayerSettings.LowestResolution, [.. PlayerSettings.ResolutionFloors.Select(Percent)]);
     }
 
     private static void BuildAudio(RectLayout page)
