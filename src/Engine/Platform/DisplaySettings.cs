@@ -43,6 +43,7 @@ public sealed class DisplaySettings
 
     public event Action? Changed;
 
+    /// <summary>Asks the backend for a window of this size (at least 16 pixels a side); a full-screen window ignores it.</summary>
     public void RequestWindowSize(int width, int height) => PendingWindowSize = (Math.Max(16, width), Math.Max(16, height));
 
     /// <summary>Sets the render resolution of the 3D view; values are kept at least 16 pixels.</summary>
