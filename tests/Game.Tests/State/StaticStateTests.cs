@@ -39,6 +39,10 @@ public sealed class StaticStateTests
     [Fact]
     public void TheFirstValuesAreTheOnesTheGameDeclares()
     {
+        // The hosts keep the values they find at the first start of the process; this test may be the first to start one.
+        using (new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList }))
+        {
+        }
         MM_Script.CheckAnimal = 2;
         Global_Scripts.CurrLevelIndex = 9;
         CustomAnalytics.ConsentValue = 1;
