@@ -39,7 +39,7 @@ public sealed class StaticStateTests
     [Fact]
     public void TheFirstValuesAreTheOnesTheGameDeclares()
     {
-        // The hosts keep the values they find at the first start of the process; this test may be the first to start one.
+        // The process's first host keeps the values it finds; run first, this test must not hand it changed ones.
         using (new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList }))
         {
         }
