@@ -11,6 +11,7 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere;
+    private readonly CameraFilterUniforms _filter;
 
     public SceneShader(bool lit, bool instanced)
         : this((lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : ""), ShaderSources.SceneVertex, ShaderSources.SceneFragment, instanced)
@@ -24,7 +25,8 @@ internal sealed unsafe class SceneShader : IDisposable
     private SceneShader(string defines, string vertex, string fragment, bool instanced)
     {
         defines = "#version 330\n" + defines;
-        Shader = RL.LoadShaderFromMemory(defines + vertex, defines + fragment);
+        Shader = RL.LoadShaderFromMemory(defines + vertex, defines + CameraFilterSources.Function + fragment);
+        _filter = new CameraFilterUniforms(Shader);
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = RL.GetShaderLocation(Shader, "viewPos");
         _lightDir = RL.GetShaderLocation(Shader, "lightDir");
@@ -52,6 +54,9 @@ internal sealed unsafe class SceneShader : IDisposable
         RL.SetShaderValue(Shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
     }
+
+    /// <summary>Per camera: its colour filter (see <see cref="CameraFilterUniforms.Set"/>).</summary>
+    public void SetFilter(Vector3 tint, Vector2 tone) => _filter.Set(Shader, tint, tone);
 
     public void SetSurface(RlTexture texture, RlColor color)
     {
