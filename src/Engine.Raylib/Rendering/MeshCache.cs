@@ -10,26 +10,32 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 internal sealed class MeshCache : IDisposable
 {
     private readonly Dictionary<Mesh, GpuMesh> _shared = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, GpuMesh> _boned = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, GpuMesh> _owned = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _expired = [];
 
     /// <summary>Where faults in uploaded meshes are reported: the engine being drawn.</summary>
     public EngineLog Log { get; set; } = new();
 
-    public int Count => _shared.Count + _owned.Count;
+    public int Count => _shared.Count + _boned.Count + _owned.Count;
 
     /// <summary>The uploaded copy of <paramref name="mesh"/>, current to its version.</summary>
-    public GpuMesh Get(Mesh mesh, int frame)
+    public GpuMesh Get(Mesh mesh, int frame) => GetStatic(_shared, mesh, frame, bones: false);
+
+    /// <summary>The uploaded copy of a skinned mesh with its bone indices, shared by every body that wears it (skinned on the GPU).</summary>
+    public GpuMesh GetBoned(Mesh mesh, int frame) => GetStatic(_boned, mesh, frame, bones: true);
+
+    private GpuMesh GetStatic(Dictionary<Mesh, GpuMesh> cache, Mesh mesh, int frame, bool bones)
     {
-        if (!_shared.TryGetValue(mesh, out var gpu))
+        if (!cache.TryGetValue(mesh, out var gpu))
         {
             gpu = new GpuMesh();
-            _shared.Add(mesh, gpu);
+            cache.Add(mesh, gpu);
         }
         if (gpu.Version != mesh.Version)
         {
             NativeMesh.Unload(ref gpu.Mesh);
-            gpu.Mesh = NativeMesh.Upload(mesh, false, Log);
+            gpu.Mesh = NativeMesh.Upload(mesh, false, Log, bones);
             gpu.Version = mesh.Version;
         }
         gpu.LastUsed = frame;
@@ -68,15 +74,8 @@ internal sealed class MeshCache : IDisposable
     /// <summary>Releases entries last used before <paramref name="oldestKept"/>.</summary>
     public void ReleaseUnused(int oldestKept)
     {
-        foreach (var (key, gpu) in _shared)
-            if (gpu.LastUsed < oldestKept) _expired.Add(key);
-        foreach (var key in _expired)
-        {
-            var gpu = _shared[(Mesh)key];
-            NativeMesh.Unload(ref gpu.Mesh);
-            _shared.Remove((Mesh)key);
-        }
-        _expired.Clear();
+        ReleaseUnused(_shared, oldestKept);
+        ReleaseUnused(_boned, oldestKept);
         foreach (var (key, gpu) in _owned)
             if (gpu.LastUsed < oldestKept) _expired.Add(key);
         foreach (var key in _expired)
@@ -89,6 +88,19 @@ internal sealed class MeshCache : IDisposable
     }
 
     public void Dispose() => ReleaseUnused(int.MaxValue);
+
+    private void ReleaseUnused(Dictionary<Mesh, GpuMesh> cache, int oldestKept)
+    {
+        foreach (var (key, gpu) in cache)
+            if (gpu.LastUsed < oldestKept) _expired.Add(key);
+        foreach (var key in _expired)
+        {
+            var gpu = cache[(Mesh)key];
+            NativeMesh.Unload(ref gpu.Mesh);
+            cache.Remove((Mesh)key);
+        }
+        _expired.Clear();
+    }
 
     private GpuMesh GetOwned(object owner, int frame)
     {

@@ -11,8 +11,15 @@ internal static unsafe class NativeMesh
     /// <summary>Indices are 16-bit in raylib, so a mesh with more vertices is drawn unindexed.</summary>
     public const int MaxIndexedVertices = ushort.MaxValue + 1;
 
-    /// <summary>Uploads an engine mesh; an empty or damaged one gives an invalid mesh (and a log line).</summary>
-    public static RlMesh Upload(Mesh source, bool dynamic, EngineLog log)
+    // A bone index past any skeleton: the shader clamps it to the object's own matrix.
+    private const float NoBone = 1e4f;
+
+    /// <summary>
+    /// Uploads an engine mesh; an empty or damaged one gives an invalid mesh (and a log line). With
+    /// <paramref name="bones"/>, each vertex's bone index goes along as its second texture coordinate, for skinning on
+    /// the GPU.
+    /// </summary>
+    public static RlMesh Upload(Mesh source, bool dynamic, EngineLog log, bool bones = false)
     {
         var fault = source.Validate();
         if (fault is not null)
@@ -30,6 +37,8 @@ internal static unsafe class NativeMesh
         var indices = source.Indices;
         var count = expand ? indices.Length : source.VertexCount;
         var mesh = Allocate(count, expand ? 0 : indices.Length / 3);
+        var boneOf = source.BoneIndices;
+        if (bones) mesh.TexCoords2 = (float*)RL.MemAlloc((uint)(count * 2 * sizeof(float)));
         var normals = source.Normals;
         var colors = source.Colors;
         var uv = source.Uv;
@@ -41,6 +50,8 @@ internal static unsafe class NativeMesh
             TexCoords(mesh)[i] = uv is null ? Vector2.Zero : uv[v];
             var c = colors is null ? Color.White : colors[v];
             WriteColor(mesh, i, c);
+            if (bones)
+                ((Vector2*)mesh.TexCoords2)[i] = new Vector2(boneOf is not null && v < boneOf.Length && boneOf[v] >= 0 ? boneOf[v] : NoBone, 0f);
         }
         if (expand) mesh.TriangleCount = count / 3;
         else for (var i = 0; i < indices.Length; i++) mesh.Indices[i] = (ushort)indices[i];

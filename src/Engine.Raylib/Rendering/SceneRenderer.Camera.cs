@@ -57,12 +57,7 @@ public sealed unsafe partial class SceneRenderer
     {
         var ambient = Colors.Rgb(frame.AmbientLight);
         var fog = Colors.Rgb(frame.FogColor);
-        _lit!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
-        _unlit!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
-        _litInstanced!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
-        _unlitInstanced!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
-        _heat!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
-        _heatInstanced!.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
+        foreach (var shader in _sceneShaders) shader.SetFrame(eye, frame.SunDirection, frame.SunLight, ambient, frame.FogDensity, fog);
     }
 
     private void DrawSky(Material sky, Vector3 eye, float far)
@@ -90,7 +85,11 @@ public sealed unsafe partial class SceneRenderer
     {
         foreach (var mesh in frame.Meshes) _meshes.Get(mesh, _frame);
         foreach (var texture in frame.Textures) Textures.Get(texture);
-        foreach (var pose in frame.Skins) _meshes.GetSkin(pose, pose.Mesh!, _frame);
+        foreach (var pose in frame.Skins)
+        {
+            if (FitsGpuSkinning(pose)) _meshes.GetBoned(pose.Mesh!, _frame);
+            else _meshes.GetSkin(pose, pose.Mesh!, _frame);
+        }
         foreach (ref readonly var buffer in frame.EffectBuffers) EffectMesh(buffer.Source, buffer.Shape, buffer.Capacity);
         _meshes.Get(SkyBox, _frame);
         Textures.Get(PlainCube);

@@ -16,10 +16,7 @@ public sealed partial class SceneRenderer
         var (tint, tone) = filter is { } f
             ? (Colors.Rgb(f.Tint) * f.Brightness, new Vector2(f.Desaturate, f.Contrast))
             : (CameraFilterUniforms.NoTint, CameraFilterUniforms.NoTone);
-        _lit!.SetFilter(tint, tone);
-        _unlit!.SetFilter(tint, tone);
-        _litInstanced!.SetFilter(tint, tone);
-        _unlitInstanced!.SetFilter(tint, tone);
+        foreach (var shader in _sceneShaders) shader.SetFilter(tint, tone);
         _sky!.SetFilter(tint, tone);
         _skyCube!.SetFilter(tint, tone);
     }

@@ -26,6 +26,11 @@ public sealed unsafe partial class SceneRenderer
 
     private void DrawSkin(SkinPose pose, Mesh mesh, Material material)
     {
+        if (FitsGpuSkinning(pose))
+        {
+            DrawGpuSkin(pose, mesh, material);
+            return;
+        }
         var gpu = _meshes.GetSkin(pose, mesh, _frame);
         if (!gpu.Valid) return;
         if (gpu.LastWritten != _frame)
@@ -47,11 +52,33 @@ public sealed unsafe partial class SceneRenderer
         CountDraw(gpu.Mesh.TriangleCount);
     }
 
+    /// <summary>One mesh upload shared by every body of a species; each draw sends only its bone matrices.</summary>
+    private void DrawGpuSkin(SkinPose pose, Mesh mesh, Material material)
+    {
+        var gpu = _meshes.GetBoned(mesh, _frame);
+        if (!gpu.Valid) return;
+        var shader = SkinnedShaderFor(material);
+        shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
+        shader.SetHeatSphere(mesh.Bounds.Center, mesh.Bounds.Radius);
+        shader.SetBones(pose.BoneMatrices);
+        RL.DrawMesh(gpu.Mesh, shader.Material, Matrix4x4.Identity);
+        CountDraw(gpu.Mesh.TriangleCount);
+    }
+
+    private static bool FitsGpuSkinning(SkinPose pose) => pose.BoneMatrices.Length <= SceneShader.MaxBones;
+
     private SceneShader ShaderFor(Material material, bool instanced) => material.Shading switch
     {
         ShadingKind.Lit or ShadingKind.Transparent => instanced ? _litInstanced! : _lit!,
         ShadingKind.Heat => instanced ? _heatInstanced! : _heat!,
         _ => instanced ? _unlitInstanced! : _unlit!,
+    };
+
+    private SceneShader SkinnedShaderFor(Material material) => material.Shading switch
+    {
+        ShadingKind.Lit or ShadingKind.Transparent => _litSkinned!,
+        ShadingKind.Heat => _heatSkinned!,
+        _ => _unlitSkinned!,
     };
 
     private void DrawBatch(InstanceBatch batch)

@@ -20,7 +20,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
 
     private readonly MeshCache _meshes = new();
-    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced;
+    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced, _litSkinned, _unlitSkinned, _heatSkinned;
+    private SceneShader[] _sceneShaders = [];
     private SkyShader? _sky, _skyCube;
     private FilterShader? _filter;
     private RenderTexture2D _target, _spare;
@@ -104,6 +105,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _unlitInstanced?.Dispose();
         _heat?.Dispose();
         _heatInstanced?.Dispose();
+        _litSkinned?.Dispose();
+        _unlitSkinned?.Dispose();
+        _heatSkinned?.Dispose();
         _sky?.Dispose();
         _skyCube?.Dispose();
         _filter?.Dispose();
@@ -121,6 +125,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _unlitInstanced = new SceneShader(lit: false, instanced: true);
         _heat = SceneShader.Heat(instanced: false);
         _heatInstanced = SceneShader.Heat(instanced: true);
+        _litSkinned = new SceneShader(lit: true, instanced: false, skinned: true);
+        _unlitSkinned = new SceneShader(lit: false, instanced: false, skinned: true);
+        _heatSkinned = SceneShader.Heat(instanced: false, skinned: true);
+        _sceneShaders = [_lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced, _litSkinned, _unlitSkinned, _heatSkinned];
         _sky = new SkyShader(cube: false);
         _skyCube = new SkyShader(cube: true);
         _filter = new FilterShader();

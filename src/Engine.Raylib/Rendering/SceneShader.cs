@@ -7,20 +7,31 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace PrimalScope.Engine.Raylib.Rendering;
 
-/// <summary>One variant of the scene shader (lit or unlit, single or instanced) with its raylib material and uniform slots.</summary>
+/// <summary>
+/// One variant of the scene shader (lit or unlit; single, instanced or skinned on the GPU) with its raylib material
+/// and uniform slots.
+/// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
-    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere;
+    /// <summary>Bones a skinned variant takes, the object's own matrix included; bigger skeletons are skinned on the CPU.</summary>
+    public const int MaxBones = 48;
+
     private readonly CameraFilterUniforms _filter;
 
-    public SceneShader(bool lit, bool instanced)
-        : this((lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : ""), ShaderSources.SceneVertex, ShaderSources.SceneFragment, instanced)
+    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere, _bones, _boneCount;
+    private readonly Matrix4x4[] _boneScratch = new Matrix4x4[MaxBones];
+
+    public SceneShader(bool lit, bool instanced, bool skinned = false)
+        : this((lit ? "#define LIT\n" : "") + Variant(instanced, skinned), ShaderSources.SceneVertex, ShaderSources.SceneFragment, instanced)
     {
     }
 
     /// <summary>The heat picture's variant (see <see cref="HeatShaderSources"/>).</summary>
-    public static SceneShader Heat(bool instanced) =>
-        new(instanced ? "#define INSTANCED\n" : "", HeatShaderSources.Vertex, HeatShaderSources.Fragment, instanced);
+    public static SceneShader Heat(bool instanced, bool skinned = false) =>
+        new(Variant(instanced, skinned), HeatShaderSources.Vertex, HeatShaderSources.Fragment, instanced);
+
+    private static string Variant(bool instanced, bool skinned) =>
+        (instanced ? "#define INSTANCED\n" : "") + (skinned ? $"#define SKINNED\n#define MAX_BONES {MaxBones}\n" : "");
 
     private SceneShader(string defines, string vertex, string fragment, bool instanced)
     {
@@ -35,6 +46,8 @@ internal sealed unsafe class SceneShader : IDisposable
         _fogDensity = RL.GetShaderLocation(Shader, "fogDensity");
         _fogColor = RL.GetShaderLocation(Shader, "fogColor");
         _heatSphere = RL.GetShaderLocation(Shader, "heatSphere");
+        _bones = RL.GetShaderLocation(Shader, "bones");
+        _boneCount = RL.GetShaderLocation(Shader, "boneCount");
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -68,6 +81,17 @@ internal sealed unsafe class SceneShader : IDisposable
     public void SetHeatSphere(Vector3 center, float radius)
     {
         if (_heatSphere >= 0) RL.SetShaderValue(Shader, _heatSphere, new Vector4(center, radius), ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>A skinned variant's bone matrices (the engine's, row-vector, the object's own last), for the next draw.</summary>
+    public void SetBones(ReadOnlySpan<Matrix4x4> bones)
+    {
+        var count = Math.Min(bones.Length, MaxBones);
+        for (var i = 0; i < count; i++) _boneScratch[i] = ViewMatrices.Model(bones[i]);
+        Rlgl.EnableShader(Shader.Id);
+        fixed (Matrix4x4* m = _boneScratch) Rlgl.SetUniformMatrices(_bones, m, count);
+        var last = count - 1;
+        Rlgl.SetUniform(_boneCount, &last, (int)ShaderUniformDataType.Int, 1);
     }
 
     public void Dispose()

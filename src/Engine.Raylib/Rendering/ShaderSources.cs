@@ -18,6 +18,12 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         #endif
+        #ifdef SKINNED
+        // Each vertex follows one bone, named by its second texture coordinate; the last matrix is the object's own.
+        in vec2 vertexTexCoord2;
+        uniform mat4 bones[MAX_BONES];
+        uniform int boneCount;
+        #endif
         uniform mat4 mvp;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
@@ -32,6 +38,11 @@ internal static class ShaderSources
         #ifdef INSTANCED
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             vec3 normal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        #elif defined(SKINNED)
+            mat4 bone = bones[min(int(vertexTexCoord2.x + 0.5), boneCount)];
+            vec4 world = bone * vec4(vertexPosition, 1.0);
+            vec3 normal = mat3(bone) * vertexNormal;
             gl_Position = mvp * world;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);

@@ -25,6 +25,9 @@ public sealed class DisplaySettings
 
     public int WindowHeight { get; set; } = 720;
 
+    /// <summary>The window has the keyboard and mouse; the backend reports it (a headless run counts as focused).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public string[] QualityNames { get; } = ["Low", "Medium", "High"];
 
     public int QualityLevel => _qualityLevel;

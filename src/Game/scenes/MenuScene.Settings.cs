@@ -42,6 +42,12 @@ public static partial class MenuScene
 
         var close = skin.MakeButton(box, "Close", "DONE", MenuPanels.Click, 28).Place(Ui.Bottom, new Vector2(0f, -30f), new Vector2(220f, 68f));
         close.OnClick.AddListener(() => modal.GameObject.SetActive(false));
+        // The settings have no ad moment of their own: opening them is one (full-screen ad, large banner), and closing
+        // them puts back the menu's small banner.
+        modal.GameObject.AddComponent<panelAds>();
+        var banners = modal.GameObject.AddComponent<AdsScript>();
+        close.OnClick.AddListener(banners.ShowSmallBanner);
+        close.OnClick.AddListener(banners.HideMediumBanner);
         modal.GameObject.SetActive(false);
         void Refresh()
         {

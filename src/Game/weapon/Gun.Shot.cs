@@ -48,6 +48,7 @@ public partial class Gun
         }
         if (simpleAim != null) simpleAim.GameObject.SetActive(true);
         if (!Zooming) return;
+        if (mainSlider != null) mainSlider.GameObject.SetActive(true);
         if (crossHairOwnUse != null) crossHairOwnUse.GameObject.SetActive(true);
         if (simpleAim != null) simpleAim.GameObject.SetActive(false);
     }
@@ -55,6 +56,7 @@ public partial class Gun
     /// <summary>The bullet-end step: a bullet stopped, so the follow camera comes off it and the shot is no longer followed.</summary>
     public void bulletEnd()
     {
+        RidingBullet = false;
         if (followCam != null) followCam.Transform.SetParent(null, true);
         CamReset();
         follow.followChk = false;
@@ -108,8 +110,34 @@ public partial class Gun
         if (time != null) time.DoSlowotion(0.04f, 100f);
         if (crossHairOwnUse != null) crossHairOwnUse.GameObject.SetActive(false);
         if (simpleAim != null) simpleAim.GameObject.SetActive(false);
-        StartCoroutine(GunParts());
+        if (mainSlider != null) mainSlider.GameObject.SetActive(false);
+        RidingBullet = true;
+        _rideStartFrame = Time.FrameCount;
+        _ride = StartCoroutine(GunParts());
     }
+
+    /// <summary>
+    /// A click or Space during the ride: the bullet flies the rest of its way at once and the shot resolves as it
+    /// would have, reward, kill and all; the slow-motion steps still to come are dropped.
+    /// </summary>
+    public void SkipRide()
+    {
+        if (!RidingBullet) return;
+        StopCoroutine(_ride);
+        _ride = null;
+        if (fireGlow != null) fireGlow.Stop();
+        if (firstGun != null) firstGun.SetActive(false);
+        foreach (var part in gunHideParts)
+            if (part != null) part.SetActive(true);
+        var ballistic = Ballistic;
+        if (ballistic != null) ballistic.FlyToEnd();
+        // A bullet that was gone already leaves nothing to end the ride.
+        if (RidingBullet) bulletEnd();
+    }
+
+    // The press that fired the shot is not a request to skip it.
+    private bool SkipRequested => RidingBullet && Time.FrameCount > _rideStartFrame &&
+                                  (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space));
 
     private IEnumerator GunParts()
     {
