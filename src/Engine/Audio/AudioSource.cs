@@ -40,6 +40,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Starts the clip over when it ends, until stopped.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>The mixer group whose volume (<see cref="AudioListener.SetGroupVolume"/>) this source follows.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Plays <see cref="Clip"/> whenever the source is enabled on an active object.</summary>
     public bool PlayOnAwake { get; set; } = true;
 

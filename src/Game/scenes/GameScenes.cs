@@ -23,6 +23,7 @@ public static class GameScenes
             LevelTables.Current.LogErrors();
             MissionCampaign.Current.LogErrors();
             AnimalTable.Current.LogErrors();
+            PlayerSettings.ApplyAtStart();
         },
     };
 

@@ -63,6 +63,7 @@ public static partial class GameplayScene
         var go = new GameObject(name);
         var source = go.AddComponent<AudioSource>();
         source.Clip = clip;
+        source.Group = AudioGroup.Ambience;
         source.Loop = true;
         source.PlayOnAwake = true;
         go.SetActive(false);

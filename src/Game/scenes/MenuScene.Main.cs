@@ -11,7 +11,7 @@ public static partial class MenuScene
         var panel = Ui.Rect(root, "MainMenuPanel");
         panel.Stretch();
         // Between the two banner places: under the small banner, right of the large one's corner.
-        var title = Ui.Text(panel, "Title", "PRIMAL SCOPE", 96, Gold).Place(Ui.Top, new Vector2(0f, 54f), new Vector2(680f, 110f));
+        var title = Ui.Text(panel, "Title", "PRIMAL SCOPE", 84, Gold).Place(Ui.Top, new Vector2(0f, 58f), new Vector2(680f, 100f));
         title.Bold = true;
         title.Outlined(Ink, 4f);
         Ui.Text(panel, "Subtitle", "SNIPER HUNTING", 30, Color.White).Place(Ui.Top, new Vector2(0f, 162f), new Vector2(600f, 40f)).Outlined(Ink, 2f);

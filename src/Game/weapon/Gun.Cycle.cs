@@ -25,9 +25,10 @@ public partial class Gun
         StepState(_animation);
         if (FPSmotor != null)
         {
-            var sensitivity = Zooming ? MouseSensitiveZoom : MouseSensitive;
+            var sensitivity = Zooming ? SightSensitivity() : MouseSensitive * PlayerSettings.Scale(PlayerSettings.LookSensitivity);
             FPSmotor.HorizontalSensitivity = sensitivity;
             FPSmotor.VerticalSensitivity = sensitivity;
+            FPSmotor.InvertVertical = PlayerSettings.IsOn(PlayerSettings.InvertLook);
             FPSmotor.AimNoise = Zooming;
         }
         if (Zooming && ZoomFOVLists.Length > 0)

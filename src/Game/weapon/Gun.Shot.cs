@@ -37,6 +37,7 @@ public partial class Gun
     public void CamReset()
     {
         Bullet_hitted = false;
+        if (time != null) time.RideSpeedUp = 1f;
         RestoreNormalSpeed();
         if (followCam != null)
         {
@@ -71,7 +72,8 @@ public partial class Gun
         var point = view.ScreenToWorldPoint(new Vector3(view.PixelWidth / 2, view.PixelHeight / 2, 0f));
         var levels = LevelsHandler.instance;
         follow.followChk = simpleAim != null && simpleAim.Color == Color.Red && levels != null &&
-                           DamageManager.KilledAnimal == levels.Total_TargetCount - 1;
+                           DamageManager.KilledAnimal == levels.Total_TargetCount - 1 &&
+                           PlayerSettings.Get(PlayerSettings.BulletCamera) != PlayerSettings.Off;
         var shot = Instantiate(Bullets, point, view.Transform.Rotation);
         bullet = shot;
         var dx = Rand.Range(-Spread, Spread);
@@ -107,7 +109,11 @@ public partial class Gun
         var animals = GameObject.Find(AnimalCameraName);
         var animalCamera = animals != null ? animals.GetComponent<Camera>() : null;
         if (animalCamera != null) animalCamera.Enabled = false;
-        if (time != null) time.DoSlowotion(0.04f, 100f);
+        if (time != null)
+        {
+            time.RideSpeedUp = PlayerSettings.Get(PlayerSettings.BulletCamera) == PlayerSettings.Short ? PlayerSettings.ShortRideSpeedUp : 1f;
+            time.DoSlowotion(0.04f, 100f);
+        }
         if (crossHairOwnUse != null) crossHairOwnUse.GameObject.SetActive(false);
         if (simpleAim != null) simpleAim.GameObject.SetActive(false);
         if (mainSlider != null) mainSlider.GameObject.SetActive(false);
