@@ -19,6 +19,22 @@ public static class Measure
         return times[rounds / 2];
     }
 
+    /// <summary>
+    /// The fastest of <paramref name="rounds"/> timings of <paramref name="body"/>, in milliseconds: on a shared machine
+    /// other load only ever slows a round down, so the best one is the code's own cost.
+    /// </summary>
+    public static double BestMilliseconds(int rounds, Action body)
+    {
+        var best = double.PositiveInfinity;
+        for (var i = 0; i < rounds; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            body();
+            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return best;
+    }
+
     /// <summary>Bytes allocated on this thread by <paramref name="body"/>.</summary>
     public static long AllocatedBytes(Action body)
     {

@@ -41,7 +41,7 @@ public sealed class PhysicsRaycastBenchmark : IBenchmark
 
             closest2000 = PerRay(Rays, () => CastClosest(world, Rays));
             all2000 = PerRay(Rays, () => CastAll(world, Rays, hits));
-            report.Goal("closest.rays-per-second", 1e9 / closest2000, "rays/s", ">=", 1_000_000);
+            report.Goal("closest.rays-per-second", 1e9 / closest2000, "rays/s", ">=", 1_300_000);
             report.Goal("all-vs-closest", all2000 / closest2000, "x", "<=", 3);
 
             CastClosest(world, Rays);
@@ -63,11 +63,11 @@ public sealed class PhysicsRaycastBenchmark : IBenchmark
         report.Goal("closest.cost-1000-to-10000", closest10000 / closest1000, "x", "<=", 2);
     }
 
-    /// <summary>Nanoseconds per ray, after a warm-up pass so the timed rounds run fully optimised code.</summary>
+    /// <summary>Nanoseconds per ray in the best round, after a warm-up pass so the timed rounds run fully optimised code.</summary>
     private static double PerRay(int rays, Action body, int rounds = Rounds)
     {
         body();
-        return Measure.MedianMilliseconds(rounds, body) * 1e6 / rays;
+        return Measure.BestMilliseconds(rounds, body) * 1e6 / rays;
     }
 
     private static int CastClosest(PhysicsBenchScene world, int count)

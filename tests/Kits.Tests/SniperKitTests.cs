@@ -123,6 +123,22 @@ public sealed class SniperKitTests
     }
 
     [Fact]
+    public void TheViewTurnsWithTheMouseInTheSameFrameAndStopsWhenItStops()
+    {
+        var rig = Build();
+        using var _ = rig.Host;
+        rig.Host.Input.MovePointer(new Vector2(40f, -20f));
+        rig.Host.Step();
+        var yaw = rig.Look.Transform.EulerAngles.Y;
+        var pitch = rig.Look.ViewPivot!.LocalEulerAngles.X;
+        // A tenth of a degree per pixel, times the sensitivity: no easing spreads it over later frames.
+        Assert.Equal(40f * 0.1f * rig.Look.Sensitivity, yaw, 3);
+        rig.Host.Step(30);
+        Assert.Equal(yaw, rig.Look.Transform.EulerAngles.Y, 4);
+        Assert.Equal(pitch, rig.Look.ViewPivot.LocalEulerAngles.X, 4);
+    }
+
+    [Fact]
     public void RecoilTurnsTheViewUpAndFadesByATwentiethPerFrame()
     {
         var rig = Build();

@@ -27,9 +27,28 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public RaylibAudioBackend(EngineLog log)
     {
         _log = log;
-        if (!Rl.IsAudioDeviceReady()) Rl.InitAudioDevice();
+        if (!Rl.IsAudioDeviceReady()) OpenDeviceQuietly();
         _ready = Rl.IsAudioDeviceReady();
-        if (!_ready) log.Warning("Sound: no audio device could be opened; the game runs silent");
+        if (_ready) return;
+        // One line of ours instead of the sound library's pages.
+        log.Warning(NoDeviceMessage);
+        Console.Error.WriteLine(NoDeviceMessage);
+    }
+
+    private const string NoDeviceMessage = "Sound: no audio device could be opened; the game runs silent";
+
+    // raylib's own warning and the system sound library's errors say the same at length.
+    private static void OpenDeviceQuietly()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            QuietStandardError.Run(Rl.InitAudioDevice);
+        }
+        finally
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
     }
 
     /// <summary>False when there is no sound device and nothing is played.</summary>

@@ -120,6 +120,7 @@ public sealed class DesktopHost : IDisposable
     private void OnFocusChanged(bool focused)
     {
         Engine.Log.Info(focused ? "Window focused" : "Window lost focus");
+        Engine.Display.WindowFocused = focused;
         _focusPause.OnFocusChanged(focused);
         FocusChanged?.Invoke(focused);
     }

@@ -82,6 +82,11 @@ internal sealed class DesktopWindow : IDisposable
             if (_vSyncCount > 0) SetWindowState(ConfigFlags.VSyncHint);
             else ClearWindowState(ConfigFlags.VSyncHint);
         }
+        if (display.PendingWindowSize is { } size)
+        {
+            display.PendingWindowSize = null;
+            if (!_fullScreen) SetWindowSize(size.Width, size.Height);
+        }
         var monitor = GetCurrentMonitor();
         display.DisplayWidth = GetMonitorWidth(monitor);
         display.DisplayHeight = GetMonitorHeight(monitor);

@@ -16,6 +16,7 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    /// <summary>The clip's name, as the game and the log refer to it.</summary>
     public string Name { get; }
 
     /// <summary>Interleaved samples, <see cref="Channels"/> per frame.</summary>
@@ -51,5 +52,6 @@ public sealed class AudioClip
     /// <summary>Frees the clip's copy on the sound device (stopping whatever plays it); it is uploaded again when next played.</summary>
     public void UnloadAudioData() => GameEngine.Current.Audio.Release(this);
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)";
 }

@@ -16,4 +16,10 @@ public static class AudioListener
         get => GameEngine.Current.Audio.Volume;
         set => GameEngine.Current.Audio.Volume = value;
     }
+
+    /// <summary>0 to 1 for one mixer group, on top of <see cref="Volume"/>; sources that ignore the listener volume ignore it too.</summary>
+    public static float GroupVolume(AudioGroup group) => GameEngine.Current.Audio.GroupVolume(group);
+
+    /// <summary>Sets one mixer group's volume, 0 to 1 (NaN counts as 1).</summary>
+    public static void SetGroupVolume(AudioGroup group, float volume) => GameEngine.Current.Audio.SetGroupVolume(group, volume);
 }

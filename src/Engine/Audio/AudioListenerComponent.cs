@@ -6,7 +6,9 @@ namespace PrimalScope.Engine;
 /// </summary>
 public sealed class AudioListenerComponent : Behaviour
 {
+    /// <inheritdoc/>
     protected internal override void OnEnable() => GameObject.Engine.Audio.AddListener(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => GameObject.Engine.Audio.RemoveListener(this);
 }

@@ -20,6 +20,7 @@ public sealed class AudioSource : Behaviour
     internal int VoiceCount;
     internal bool PausedBySelf;
 
+    /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>0 to 1.</summary>
@@ -36,7 +37,11 @@ public sealed class AudioSource : Behaviour
         set => _pitch = Mathf.Clamp(float.IsNaN(value) ? 1f : value, -3f, 3f);
     }
 
+    /// <summary>Starts the clip over when it ends, until stopped.</summary>
     public bool Loop { get; set; }
+
+    /// <summary>The mixer group whose volume (<see cref="AudioListener.SetGroupVolume"/>) this source follows.</summary>
+    public AudioGroup Group { get; set; }
 
     /// <summary>Plays <see cref="Clip"/> whenever the source is enabled on an active object.</summary>
     public bool PlayOnAwake { get; set; } = true;
@@ -104,15 +109,19 @@ public sealed class AudioSource : Behaviour
     /// <summary>Holds the main clip and the one-shots where they are until <see cref="UnPause"/> or <see cref="Play"/>.</summary>
     public void Pause() => PausedBySelf = VoiceCount > 0;
 
+    /// <summary>Goes on from where <see cref="Pause"/> stopped.</summary>
     public void UnPause() => PausedBySelf = false;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (PlayOnAwake && Clip is not null) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Stop();
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         MainVoice = -1;

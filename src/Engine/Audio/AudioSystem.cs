@@ -14,6 +14,7 @@ internal sealed class AudioSystem
     private Voice[] _voices = new Voice[32];
     private int _voiceEnd;
     private float _volume = 1f;
+    private readonly float[] _groupVolumes = [1f, 1f, 1f];
 
     private struct Voice
     {
@@ -33,6 +34,10 @@ internal sealed class AudioSystem
         get => _volume;
         set => _volume = Mathf.Clamp01(float.IsNaN(value) ? 1f : value);
     }
+
+    public float GroupVolume(AudioGroup group) => _groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume) => _groupVolumes[(int)group] = Mathf.Clamp01(float.IsNaN(volume) ? 1f : volume);
 
     /// <summary>The listener that 3D sources are heard from: the one enabled last, or null.</summary>
     public Transform? Listener => _listeners.Count > 0 ? _listeners[^1].Transform : null;
@@ -146,7 +151,7 @@ internal sealed class AudioSystem
     private VoiceMix Mix(ref Voice v, Transform? listener)
     {
         var s = v.Source;
-        var volume = s.Volume * v.VolumeScale * (s.IgnoreListenerVolume ? 1f : _volume);
+        var volume = s.Volume * v.VolumeScale * (s.IgnoreListenerVolume ? 1f : _volume * _groupVolumes[(int)s.Group]);
         var pan = 0f;
         var blend = s.SpatialBlend;
         if (blend > 0f && listener is not null && !listener.IsDestroyed)

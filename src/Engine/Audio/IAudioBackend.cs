@@ -15,13 +15,16 @@ public interface IAudioBackend
     /// <summary>Frees the device's copy of a clip; no voice plays it any more.</summary>
     void ReleaseClip(AudioClip clip);
 
+    /// <summary>Starts playing a clip on a voice with the given mix.</summary>
     void StartVoice(int voice, AudioClip clip, in VoiceMix mix);
 
     /// <summary>Once a frame for every voice that is playing and not paused.</summary>
     void UpdateVoice(int voice, in VoiceMix mix);
 
+    /// <summary>Holds a voice where it is.</summary>
     void PauseVoice(int voice);
 
+    /// <summary>Goes on with a held voice.</summary>
     void ResumeVoice(int voice);
 
     /// <summary>The voice has ended or was stopped; its number may be reused.</summary>

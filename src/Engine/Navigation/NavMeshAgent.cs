@@ -101,12 +101,16 @@ public sealed partial class NavMeshAgent : Behaviour
         return true;
     }
 
+    /// <summary>Stops following the path; the destination is kept for <see cref="Resume"/>.</summary>
     public void Stop() => IsStopped = true;
 
+    /// <summary>Follows the path again after <see cref="Stop"/>.</summary>
     public void Resume() => IsStopped = false;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => GameObject.Engine.Navigation.Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         GameObject.Engine.Navigation.Unregister(this);
@@ -114,6 +118,7 @@ public sealed partial class NavMeshAgent : Behaviour
         Velocity = Vector3.Zero;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);

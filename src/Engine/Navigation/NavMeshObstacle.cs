@@ -20,7 +20,9 @@ public sealed class NavMeshObstacle : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => GameObject.Engine.Navigation.AddBlocker(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => GameObject.Engine.Navigation.RemoveBlocker(this);
 }

@@ -45,6 +45,8 @@ internal sealed partial class BoundsTree
         node.Height = 0;
         InsertLeaf(leaf);
         LeafCount++;
+        // Only new leaves loosen the tree enough to call for a rebuild: a refit of a moving one re-inserts it in place.
+        InsertsSinceRebuild++;
         return leaf;
     }
 
@@ -103,7 +105,6 @@ internal sealed partial class BoundsTree
 
     private void InsertLeaf(int leaf)
     {
-        InsertsSinceRebuild++;
         if (_root == None)
         {
             _root = leaf;

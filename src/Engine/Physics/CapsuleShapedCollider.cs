@@ -12,6 +12,7 @@ public abstract class CapsuleShapedCollider : Collider
     private protected Vector3 _a, _b;
     private protected float _worldRadius;
 
+    /// <summary>The capsule's middle in the object's local space.</summary>
     public Vector3 Center
     {
         get => _center;

@@ -117,10 +117,13 @@ public abstract class Collider : Behaviour
     /// <summary>The largest absolute component: how a radius grows under a non-uniform scale.</summary>
     private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 
+    /// <inheritdoc/>
     protected internal sealed override void OnEnable() => GameObject.Engine.Physics.Register(this);
 
+    /// <inheritdoc/>
     protected internal sealed override void OnDisable() => World?.Unregister(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);

@@ -4,6 +4,7 @@ namespace PrimalScope.Engine;
 [Flags]
 public enum CollisionFlags
 {
+    /// <summary>Touched nothing.</summary>
     None = 0,
 
     /// <summary>Something steeper than the slope limit, beside the capsule.</summary>

@@ -18,6 +18,7 @@ public sealed partial class HeightfieldCollider : Collider
     private Vector3 _scale = Vector3.One;
     private Vector3 _inverseScale = Vector3.One;
 
+    /// <summary>A terrain without samples until <see cref="SetHeights"/> gives it its heights.</summary>
     public HeightfieldCollider() => BuildPyramid();
 
     /// <summary>Samples along X (cells + 1).</summary>

@@ -14,6 +14,7 @@ public static class Physics
     /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
+    /// <summary>A mask of every layer.</summary>
     public const int AllLayers = ~0;
 
     private static PhysicsWorld World => GameEngine.Current.Physics;

@@ -43,11 +43,13 @@ public sealed partial class Rigidbody : Behaviour
         set { _angularVelocity = value; WakeUp(); }
     }
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity { get; set; } = true;
 
     /// <summary>Slows the velocity by this fraction per second (roughly; it never reverses it).</summary>
     public float Drag { get; set; }
 
+    /// <summary>How quickly spinning dies away, per second.</summary>
     public float AngularDrag { get; set; } = 0.05f;
 
     /// <summary>A kinematic body is moved only by its transform: no gravity, forces or contacts.</summary>
@@ -97,18 +99,21 @@ public sealed partial class Rigidbody : Behaviour
         _restingFor = 0f;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         GameObject.Engine.Physics.Register(this);
         _registered = true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (_registered) GameObject.Engine.Physics.Unregister(this);
         _registered = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);

@@ -1,6 +1,6 @@
 namespace PrimalScope.Engine;
 
-/// <summary>Internet reachability, web pages, quitting and the target frame rate of the running engine.</summary>
+/// <summary>Internet reachability, web pages, quitting, window focus and the target frame rate of the running engine.</summary>
 public static class Application
 {
     private static PlatformServices Platform => GameEngine.Current.Platform;
@@ -11,6 +11,9 @@ public static class Application
     public static bool OpenURL(string url) => Platform.OpenUrl(url);
 
     public static void Quit() => Platform.Quit();
+
+    /// <summary>The game's window has the player's keyboard and mouse.</summary>
+    public static bool IsFocused => GameEngine.Current.Display.WindowFocused;
 
     public static int TargetFrameRate
     {

@@ -25,6 +25,9 @@ public sealed class DisplaySettings
 
     public int WindowHeight { get; set; } = 720;
 
+    /// <summary>The window has the keyboard and mouse; the backend reports it (a headless run counts as focused).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public string[] QualityNames { get; } = ["Low", "Medium", "High"];
 
     public int QualityLevel => _qualityLevel;
@@ -35,7 +38,13 @@ public sealed class DisplaySettings
     /// <summary>0 for no vertical sync, 1 to wait for every refresh.</summary>
     public int VSyncCount { get; set; } = 1;
 
+    /// <summary>A window size the game asked for and the backend has not applied yet.</summary>
+    public (int Width, int Height)? PendingWindowSize { get; set; }
+
     public event Action? Changed;
+
+    /// <summary>Asks the backend for a window of this size (at least 16 pixels a side); a full-screen window ignores it.</summary>
+    public void RequestWindowSize(int width, int height) => PendingWindowSize = (Math.Max(16, width), Math.Max(16, height));
 
     /// <summary>Sets the render resolution of the 3D view; values are kept at least 16 pixels.</summary>
     public void SetResolution(int width, int height, bool fullScreen)

@@ -38,6 +38,14 @@ public sealed partial class PreferenceStore : IDisposable
         _ => defaultValue,
     } : defaultValue;
 
+    /// <summary>True only when <paramref name="key"/> holds a whole number within 32 bits (not a float or a text).</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        var found = _cache.TryGetValue(key, out var v) && v is long l && l >= int.MinValue && l <= int.MaxValue;
+        value = found ? (int)(long)v! : 0;
+        return found;
+    }
+
     public float GetFloat(string key, float defaultValue = 0f) => _cache.TryGetValue(key, out var v) ? v switch
     {
         double d => (float)d,

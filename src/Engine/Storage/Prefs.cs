@@ -7,6 +7,9 @@ public static class Prefs
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
+    /// <summary>True only when <paramref name="key"/> holds a 32-bit whole number; a float or a text gives false.</summary>
+    public static bool TryGetInt(string key, out int value) => Store.TryGetInt(key, out value);
+
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     /// <summary>Adds to a saved integer, stopping at the largest (or smallest) integer instead of wrapping round.</summary>

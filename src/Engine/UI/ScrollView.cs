@@ -51,6 +51,19 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
         set => NormalizedPosition = NormalizedPosition with { X = value };
     }
 
+    /// <summary>How much of the content the viewport shows along each axis, 0..1; 1 when the content fits.</summary>
+    public Vector2 VisibleFraction
+    {
+        get
+        {
+            var content = Content;
+            if (content is null) return Vector2.One;
+            var viewport = ViewportBox().UnitSize;
+            var size = content.SizeIn(viewport);
+            return new Vector2(size.X > viewport.X ? viewport.X / size.X : 1f, size.Y > viewport.Y ? viewport.Y / size.Y : 1f);
+        }
+    }
+
     /// <summary>Moves the content by <paramref name="units"/> canvas units (positive: towards the end), within its bounds.</summary>
     public void ScrollBy(Vector2 units)
     {

@@ -144,6 +144,27 @@ public static class Ui
         return scroll;
     }
 
+    /// <summary>
+    /// A vertical <see cref="Scrollbar"/> of <paramref name="width"/> canvas units along the right edge of a scroll
+    /// view; the viewport gives up that strip, so nothing scrolls under the bar.
+    /// </summary>
+    public static Scrollbar VerticalScrollbar(ScrollView scroll, float width, Color track, Color handle)
+    {
+        if (scroll.Viewport is not null) scroll.Viewport.Stretch(0f, 0f, width + 4f, 0f);
+        var bar = Panel(scroll, "Scrollbar", track);
+        var layout = bar.GetComponent<RectLayout>()!;
+        layout.AnchorMin = new Vector2(1f, 0f);
+        layout.AnchorMax = Vector2.One;
+        layout.SetOffsets(new Vector2(-width, 4f), new Vector2(0f, -4f));
+        var thumb = Panel(bar, "Handle", handle);
+        thumb.RaycastTarget = false;
+        var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
+        scrollbar.Target = scroll;
+        scrollbar.Handle = thumb.GetComponent<RectLayout>();
+        scrollbar.Handle!.SetOffsets(Vector2.Zero, Vector2.Zero);
+        return scrollbar;
+    }
+
     /// <summary>A grid on a scroll view's content (or any element) that places its children in cells.</summary>
     public static GridLayout Grid(RectLayout content, Vector2 cellSize, Vector2 spacing, int columns = 0, Vector2 padding = default)
     {

@@ -28,12 +28,18 @@ public partial class GamePlay_GUI_Handler
     /// <summary>Holds the world, raises the level set's progress if this was its newest level, and shows the success panel.</summary>
     public void Level_Completed()
     {
-        Show(adsBanner, false);
-        Time.TimeScale = WonTimeScale;
         var key = SavedKeys.UnlockedOf(MM_Script.CheckAnimal);
         var unlocked = Prefs.GetInt(key);
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
         if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.AddInt(key, 1);
+        ShowSuccess();
+    }
+
+    /// <summary>Holds the world and shows the success panel with the coins earned.</summary>
+    private void ShowSuccess()
+    {
+        Show(adsBanner, false);
+        Time.TimeScale = WonTimeScale;
         if (completeCoinsText != null) completeCoinsText.Value = totaloins.ToString();
         ClearTransientTexts();
         Show(successPanel, true);

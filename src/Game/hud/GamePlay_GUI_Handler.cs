@@ -86,7 +86,9 @@ public partial class GamePlay_GUI_Handler : Behaviour
         if (bodycounts > 0) Show(bodyimg, true);
         if (headcounts > 0) Show(headimg, true);
         UpdateHuntedAnimal();
-        if (Input.GetKeyDown(Key.Escape) && !FullScreenAds.IsOpen) TogglePause();
+        if (PlayerSettings.KeyPressed(GameAction.Pause) && !FullScreenAds.IsOpen) TogglePause();
+        // A player who leaves the window has stopped playing: the level waits on the pause panel.
+        if (!Application.IsFocused && Global_Scripts.GameStarted) OnTapPause();
         if (!loading) return;
         AudioListener.Pause = true;
         if (loadingimage == null) return;

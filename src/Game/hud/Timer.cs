@@ -36,7 +36,7 @@ public class Timer : Behaviour
 
     protected override void Update()
     {
-        if (Global_Scripts.timeOver || !Global_Scripts.GameStarted) return;
+        if (Global_Scripts.timeOver || !Global_Scripts.GameStarted || PlayerWatchesTheShot) return;
         ShowTime();
         time -= Time.DeltaTime;
         if (time < 10f && timerText != null) timerText.Color = Color.Red;
@@ -47,6 +47,9 @@ public class Timer : Behaviour
             if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Level_Failed();
         }
     }
+
+    /// <summary>While a shot is ridden the player cannot act, so the level's time must not run out under them.</summary>
+    private static bool PlayerWatchesTheShot => Gun.instance != null && Gun.instance.RidingBullet;
 
     private void ShowTime()
     {

@@ -70,9 +70,9 @@ public class QualitySettingsAdjuster : Behaviour
 
     protected override void Start()
     {
-        QualitySettings.VSyncCount = 0;
         Time.FixedDeltaTime = PhysicsStep;
-        if (Application.TargetFrameRate != FrameRateCap) Application.TargetFrameRate = FrameRateCap;
+        // Without a choice of the player's this is no vertical sync and FrameRateCap.
+        PlayerSettings.ApplyFrameRate();
         RAM = SystemInfo.SystemMemorySize;
         // A desktop keeps the quality level its player chose.
         if (IsDesktop) return;
@@ -121,6 +121,8 @@ public class QualitySettingsAdjuster : Behaviour
     {
         if ((uint)counter >= (uint)StepFactors.Length) return;
         var factor = StepFactors[counter];
+        // The player may keep the resolution from dropping this far.
+        if (factor < PlayerSettings.ResolutionFloor - 0.001f) return;
         // Products kept in single precision before the floor, so 500 x 0.9 gives 450.
         float w = screenWidth * factor;
         float h = screenHeight * factor;

@@ -21,7 +21,9 @@ public static class GameScenes
         HostStarted = static _ =>
         {
             LevelTables.Current.LogErrors();
+            MissionCampaign.Current.LogErrors();
             AnimalTable.Current.LogErrors();
+            PlayerSettings.ApplyAtStart();
         },
     };
 
@@ -33,7 +35,7 @@ public static class GameScenes
 
     /// <summary>
     /// The scenes in build order: 0 "start", 1 "menuscene", 2 the rifle shop, 3 "gameplay", 4 the ad loading
-    /// screen "adsloading".
+    /// screen "adsloading", 5 the mission scene "Game_Play".
     /// </summary>
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
@@ -42,6 +44,7 @@ public static class GameScenes
         RifleShopScene.Definition,
         GameplayScene.Definition,
         AdsLoadingScene.Definition,
+        MissionScene.Definition,
     ];
 
     /// <summary>

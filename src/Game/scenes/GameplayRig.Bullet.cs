@@ -26,6 +26,8 @@ public static partial class GameplayRig
         ballistic.Speed = BulletSpeed;
         ballistic.ActionCamera = action;
         ballistic.ImpactSound = sounds.ImpactGround;
+        ballistic.ImpactEffect = ImpactEffects.Dust();
+        ballistic.ImpactEffectLifetime = 2f;
         ballistic.Ended = static bullet =>
         {
             if (Gun.instance != null) Gun.instance.bulletEnd();
@@ -35,10 +37,11 @@ public static partial class GameplayRig
         root.AddComponent<bulletOn>().bulletmodels = looks;
 
         var trail = root.AddComponent<TrailRenderer>();
-        trail.Time = 0.4f;
-        trail.StartWidth = 0.02f;
+        // A thin streak a few units long: the bullet camera rides just behind it, where a wide or long trail fills the view.
+        trail.Time = 0.02f;
+        trail.StartWidth = 0.004f;
         trail.EndWidth = 0f;
-        trail.StartColor = new Color(1f, 0.95f, 0.8f, 0.8f);
+        trail.StartColor = new Color(1f, 1f, 0.95f, 0.55f);
         trail.SharedMaterial = new Material(Color.White, ShadingKind.Transparent) { Name = "bullet_trail" };
         trail.Enabled = false;
         ballistic.Trail = trail;

@@ -8,23 +8,45 @@ public static partial class GameplayRig
     /// <summary>Where the first-person rifle sits in front of the view camera.</summary>
     private static readonly Vector3 RiflePosition = new(0.24f, -0.26f, 0.62f);
 
+    /// <summary>Magnification of a sight's lowest step, which shows no number.</summary>
+    public const float FirstStepMagnification = 2.5f;
+
+    /// <summary>Every step above the lowest magnifies this many times its number, as the zoom read-out says (slider value × 5).</summary>
+    public const float MagnificationPerStep = 5f;
+
     /// <summary>
-    /// How each rifle shoots. The starter is a modest bolt action; the later rifles zoom further and hit harder, and
-    /// three of them are semi-automatic. Zoom levels are fields of view in degrees (60 unzoomed).
+    /// How each rifle shoots. The free rifles (0 and 6 to 9) are the modest ones; of the rifles for sale, a dearer one
+    /// hits harder, fires sooner and zooms as far or further. Zoom levels are fields of view in degrees (60 unzoomed).
     /// </summary>
     private static readonly RifleTuning[] Tunings =
     [
-        new(Damage: 34, FireRate: 0.6f, Kick: 10f, SemiAuto: false, Zoom: [30f, 20f]),
-        new(Damage: 40, FireRate: 0.55f, Kick: 9f, SemiAuto: false, Zoom: [30f, 20f, 14f]),
-        new(Damage: 45, FireRate: 0.5f, Kick: 9f, SemiAuto: false, Zoom: [28f, 18f, 12f]),
-        new(Damage: 50, FireRate: 0.45f, Kick: 8f, SemiAuto: false, Zoom: [26f, 16f, 10f]),
-        new(Damage: 55, FireRate: 0.35f, Kick: 8f, SemiAuto: true, Zoom: [24f, 14f, 9f, 6f]),
-        new(Damage: 65, FireRate: 0.5f, Kick: 7f, SemiAuto: false, Zoom: [24f, 14f, 8f, 5f]),
-        new(Damage: 55, FireRate: 0.3f, Kick: 8f, SemiAuto: true, Zoom: [26f, 16f, 10f, 7f]),
-        new(Damage: 60, FireRate: 0.3f, Kick: 7f, SemiAuto: true, Zoom: [24f, 14f, 8f, 5f]),
-        new(Damage: 90, FireRate: 0.7f, Kick: 12f, SemiAuto: false, Zoom: [22f, 12f, 7f, 4f, 3f]),
-        new(Damage: 100, FireRate: 0.6f, Kick: 12f, SemiAuto: false, Zoom: [20f, 10f, 6f, 3.5f, 2.5f]),
+        new(Damage: 34, FireRate: 0.6f, Kick: 10f, SemiAuto: false, Zoom: Sight(2)),
+        new(Damage: 40, FireRate: 0.55f, Kick: 9f, SemiAuto: false, Zoom: Sight(3)),
+        new(Damage: 45, FireRate: 0.5f, Kick: 9f, SemiAuto: false, Zoom: Sight(3)),
+        new(Damage: 50, FireRate: 0.45f, Kick: 8f, SemiAuto: false, Zoom: Sight(4)),
+        new(Damage: 55, FireRate: 0.35f, Kick: 8f, SemiAuto: true, Zoom: Sight(4)),
+        new(Damage: 65, FireRate: 0.3f, Kick: 7f, SemiAuto: true, Zoom: Sight(5)),
+        new(Damage: 32, FireRate: 0.6f, Kick: 10f, SemiAuto: false, Zoom: Sight(2)),
+        new(Damage: 33, FireRate: 0.6f, Kick: 10f, SemiAuto: false, Zoom: Sight(2)),
+        new(Damage: 36, FireRate: 0.65f, Kick: 12f, SemiAuto: false, Zoom: Sight(2)),
+        new(Damage: 36, FireRate: 0.7f, Kick: 12f, SemiAuto: false, Zoom: Sight(2)),
     ];
+
+    /// <summary>How many times a field of view of <paramref name="fieldOfView"/> degrees magnifies the unzoomed view.</summary>
+    public static float Magnification(float fieldOfView) =>
+        MathF.Tan(ViewFieldOfView * 0.5f * Mathf.Deg2Rad) / MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+
+    /// <summary>The field of view, in degrees, that magnifies the unzoomed view <paramref name="magnification"/> times.</summary>
+    public static float FieldOfViewFor(float magnification) =>
+        2f * MathF.Atan(MathF.Tan(ViewFieldOfView * 0.5f * Mathf.Deg2Rad) / magnification) * Mathf.Rad2Deg;
+
+    /// <summary>A sight of <paramref name="steps"/> steps: the lowest step, then 5x, 10x, 15x ...</summary>
+    private static float[] Sight(int steps)
+    {
+        var fields = new float[steps];
+        for (var step = 0; step < steps; step++) fields[step] = FieldOfViewFor(step == 0 ? FirstStepMagnification : step * MagnificationPerStep);
+        return fields;
+    }
 
     /// <summary>The damage a rifle's bullets do.</summary>
     public static int BulletDamage(int rifle) => Tuning(rifle).Damage;

@@ -26,7 +26,7 @@ public static partial class GameplayRig
         var health = template.AddComponent<DamageManager>();
         health.DeadBodies = [.. creature.DeadBodies];
         var sounds = SharedContent.Instance.Sounds;
-        EquipZones(template.Transform, health, [sounds.ImpactFlesh], [.. sounds.Roars]);
+        EquipZones(template.Transform, template, health, [sounds.ImpactFlesh], [.. sounds.Roars], ImpactEffects.Spray());
         SetLayer(template, AnimalLayer);
         EquipThermal(template, creature, living: true);
         foreach (var dead in creature.DeadBodies)
@@ -37,7 +37,12 @@ public static partial class GameplayRig
         }
     }
 
-    private static void EquipZones(Transform part, AnimalHealth health, AudioClip[] hits, AudioClip[] deaths)
+    /// <summary>
+    /// A hit receiver on every zone collider under <paramref name="part"/>, passing damage to <paramref name="health"/>
+    /// when there is one (without it the bullet's damage message reaches the character's own health), with the
+    /// <paramref name="spray"/> of a hit.
+    /// </summary>
+    internal static void EquipZones(Transform part, GameObject root, AnimalHealth? health, AudioClip[] hits, AudioClip[] deaths, GameObject spray)
     {
         HitZone? zone = part.Tag switch
         {
@@ -51,10 +56,12 @@ public static partial class GameplayRig
         if (zone != null)
         {
             zone.damageManage = health;
-            zone.RootObject = health.GameObject;
+            zone.RootObject = root;
             zone.HitSounds = hits;
             zone.AnimalDeathSounds = deaths;
+            zone.HitParticle = spray;
+            zone.DecayDuration = 2f;
         }
-        for (var i = 0; i < part.ChildCount; i++) EquipZones(part.GetChild(i), health, hits, deaths);
+        for (var i = 0; i < part.ChildCount; i++) EquipZones(part.GetChild(i), root, health, hits, deaths, spray);
     }
 }

@@ -49,6 +49,7 @@ public static partial class GameplayRig
         health.audioSource = player.AddComponent<AudioSource>();
         health.audioSource.PlayOnAwake = false;
         var look = player.AddComponent<FirstPersonLook>();
+        look.Keys = PlayerSettings.SniperKeys;
 
         var view = BuildViewCamera(player, hud);
         look.ViewPivot = view.Transform;
@@ -71,6 +72,7 @@ public static partial class GameplayRig
         var handle = weapons.AddComponent<WeaponHandle>();
         handle.ViewCamera = view;
         handle.Look = look;
+        handle.Keys = look.Keys;
         handle.PlayAllowed = static () => Global_Scripts.GameStarted && !Global_Scripts.timeOver;
 
         var sight = new RifleSight(hud, view, rifleCamera, followCamera, followStart.Transform, time);
@@ -91,7 +93,7 @@ public static partial class GameplayRig
         var go = new GameObject(ViewCameraName, player.Transform) { Tag = Camera.MainCameraTag };
         go.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = ViewFieldOfView;
+        camera.FieldOfView = PlayerSettings.Get(PlayerSettings.FieldOfView);
         camera.FarClipPlane = 1000f;
         camera.CullingMask = WorldMask;
         go.AddComponent<AudioListenerComponent>();

@@ -125,7 +125,7 @@ public static partial class GameplayScene
     /// Marks the lake and everything beyond the hunting ground as closed on the walkable grid, so creatures stay out
     /// of the water and inside the ground whatever the terrain looks like (wherever it calls the lake's hollow wet).
     /// </summary>
-    private static void FenceHuntingGround(GameTerrain terrain)
+    internal static void FenceHuntingGround(GameTerrain terrain)
     {
         var root = new GameObject("AnimalBounds");
         var half = TerrainGenerator.HuntingHalfSize;

@@ -11,7 +11,7 @@ public static partial class GameplayScene
     /// skin. Counters and buttons sit along the top right, clear of both banner places (the small banner at the top
     /// centre, the rectangle at the top left).
     /// </summary>
-    private static GameplayHud BuildHud(SharedContent shared, LevelTable table)
+    internal static GameplayHud BuildHud(SharedContent shared, int[] kills)
     {
         var skin = new GameSkin(shared.Menus);
         var canvas = Ui.Canvas("GameplayCanvas");
@@ -20,7 +20,7 @@ public static partial class GameplayScene
         var controller = new GameObject("GamePlay_GUI", canvas.Transform) { Tag = "GameController" };
         var root = controller.AddComponent<RectLayout>().Fill();
         var screen = controller.AddComponent<GamePlay_GUI_Handler>();
-        screen.kills = table.Kills();
+        screen.kills = kills;
 
         var sight = BuildSight(root, screen, shared.Hud);
         var healthBox = Ui.Image(root, "HealthBar", new Sprite(shared.Hud.HealthBarFrame)).Place(Ui.BottomLeft, new Vector2(20f, -20f), new Vector2(260f, 28f));

@@ -23,7 +23,7 @@ public static partial class GameplayScene
     /// What a level editor adds over the scattered props: wind-wheels on the houses and bridges, a name sign beside
     /// every lookout that turns to face the player, and the view's shorter distance for the small props.
     /// </summary>
-    private static void PlaceLandmarks(GameTerrain terrain, PropRenderers props, Camera view)
+    internal static void PlaceLandmarks(GameTerrain terrain, PropRenderers props, Camera view)
     {
         var root = new GameObject("Landmarks");
         var rotor = LandmarkMeshes.WindRotor();

@@ -32,10 +32,12 @@ public static partial class GameplayScene
         confirm.GameObject.SetActive(false);
         screen.Cfpanel = confirm.GameObject;
 
-        var paused = skin.MakePanel(root, "PausedPanel", new Vector2(420f, 380f), "PAUSED");
+        var paused = skin.MakePanel(root, "PausedPanel", new Vector2(420f, 460f), "PAUSED");
         PanelButton(skin, paused, "Resume", "RESUME", screen.OnTapResume, 0);
         PanelButton(skin, paused, "Restart", "RESTART", screen.OnTapRestart, 1);
         PanelButton(skin, paused, "Home", "HOME", screen.OnTapHome, 2);
+        var pauseSettings = BuildPauseSettings(root, skin);
+        PanelButton(skin, paused, "Settings", "SETTINGS", () => pauseSettings.SetActive(true), 3);
         paused.GameObject.SetActive(false);
         screen.pausedPanel = paused.GameObject;
 

@@ -6,13 +6,13 @@ public static partial class GameplayScene
 {
     private const string LensPart = "Lens";
 
-    private sealed record PlayerParts(GameObject Player, GameObject View, Material ScopeMaterial);
+    internal sealed record PlayerParts(GameObject Player, GameObject View, Material ScopeMaterial);
 
     /// <summary>
     /// The player rig with the ten rifles, handed to the gameplay screen; every rifle's sight glass shares one lens
     /// material, which the theming gives its reflection.
     /// </summary>
-    private static PlayerParts BuildPlayer(GameplayHud hud, RifleCatalogue rifles)
+    internal static PlayerParts BuildPlayer(GameplayHud hud, RifleCatalogue rifles)
     {
         var rig = GameplayRig.Build(hud.Rig, rifles);
         hud.Screen.GunsModel = rig.Rifles;

@@ -39,7 +39,7 @@ public static partial class GameplayScene
         // Beside the target, right of the crosshair, so neither read-out hides what is aimed at.
         var zone = AimReadout(root, "BodyZone", Color.Red, new Vector2(250f, -18f));
         var distance = AimReadout(root, "Distance", Color.White, new Vector2(250f, 18f));
-        var slider = Ui.Slider(root, "ZoomSlider", 0f, 4f, 0f, wholeNumbers: true).Place(Ui.Right, new Vector2(-30f, 0f), new Vector2(260f, 34f));
+        var slider = Ui.Slider(root, "ZoomSlider", 0f, 4f, 0f, wholeNumbers: true).Place(Ui.Right, new Vector2(-30f, -30f), new Vector2(220f, 34f));
         slider.GameObject.GetComponent<RectLayout>()!.Rotation = -90f;
         slider.OnValueChanged.AddListener(value => zoomText.Enabled = value > 0f);
         slider.GameObject.SetActive(false);

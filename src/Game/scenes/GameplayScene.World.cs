@@ -5,7 +5,7 @@ namespace PrimalScope.Game;
 public static partial class GameplayScene
 {
     /// <summary>The prop renderers of the scene by kind, for the environment theming's lists.</summary>
-    private sealed class PropRenderers
+    internal sealed class PropRenderers
     {
         public readonly Dictionary<string, List<Renderer>> ByKind = new(StringComparer.Ordinal);
 
@@ -63,6 +63,7 @@ public static partial class GameplayScene
         var go = new GameObject(name);
         var source = go.AddComponent<AudioSource>();
         source.Clip = clip;
+        source.Group = AudioGroup.Ambience;
         source.Loop = true;
         source.PlayOnAwake = true;
         go.SetActive(false);

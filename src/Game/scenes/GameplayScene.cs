@@ -35,6 +35,29 @@ public static partial class GameplayScene
         var theme = Game_Handler.ThemeOf(MM_Script.CheckEnv);
         var shared = SharedContent.Instance;
 
+        var world = BuildWorld(theme, shared);
+        var hud = BuildHud(shared, table.Kills());
+        var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
+        PlaceLandmarks(world.Terrain, world.Props, player.View.GetComponent<Camera>()!);
+        var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
+        EquipCreatures(creatures);
+        EquipAnimals(creatures, entry);
+        FenceHuntingGround(world.Terrain);
+        var levels = BuildLevel(tables, table, world.Terrain, player.Player, creatures);
+        hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
+        ShowHealthWithPredators(hud);
+        BuildThermalButton(hud, levels);
+        var theming = BuildTheming(world, player, shared);
+        theming.AnimalsParent = levels.DinoLevels;
+        BuildQualityAdjuster();
+    }
+
+    /// <summary>What every gameplay scene stands on: the sun, the ground with its props and water, and the prop libraries.</summary>
+    internal sealed record World(Light Sun, GameTerrain Terrain, GameObject Ground, PropLibrary[] Libraries, PropRenderers Props, GameObject ForestOnly, GameObject Water);
+
+    /// <summary>The hunting ground of <paramref name="theme"/> with its props and water.</summary>
+    internal static World BuildWorld(Theme theme, SharedContent shared)
+    {
         var sun = ThemeLighting.Apply(Theme.Forest, shared.Skies.Forest);
         var terrain = TerrainGenerator.Generate(theme, TerrainSeed(theme));
         // The ground's colouring is baked into its meshes, so it is made for the chosen look; the theming swaps its material.
@@ -44,19 +67,12 @@ public static partial class GameplayScene
         var props = BuildProps(terrain, libraries[LookIndex(theme)], forestOnly);
         forestOnly.SetActive(false);
         var water = BuildWater(terrain, libraries[LookIndex(theme)]);
+        return new World(sun, terrain, ground, libraries, props, forestOnly, water);
+    }
 
-        var hud = BuildHud(shared, table);
-        var player = BuildPlayer(hud, RifleCatalogue.Build(theme, shared.Skies));
-        PlaceLandmarks(terrain, props, player.View.GetComponent<Camera>()!);
-        var creatures = CreatureCatalogue.Build(SpeciesOf(entry));
-        EquipCreatures(creatures);
-        EquipAnimals(creatures, entry);
-        FenceHuntingGround(terrain);
-        var levels = BuildLevel(tables, table, terrain, player.Player, creatures);
-        hud.ObjectiveOk.OnClick.AddListener(levels.Target_Instantiater);
-        ShowHealthWithPredators(hud);
-        BuildThermalButton(hud, levels);
-
+    /// <summary>The environment theming with its weather on the player's view, and the ground and props it dresses.</summary>
+    internal static Game_Handler BuildTheming(World world, PlayerParts player, SharedContent shared)
+    {
         var weather = new GameObject("Weather", player.View.Transform);
         var snowfall = EngineObject.Instantiate(Weather.Snowfall(), weather.Transform);
         snowfall.SetActive(false);
@@ -66,18 +82,21 @@ public static partial class GameplayScene
         var theming = new GameObject("Game_Handler").AddComponent<Game_Handler>();
         theming.Snowfalling = snowfall;
         theming.Raining = rain;
-        theming.water = water;
+        theming.water = world.Water;
         theming.SnowSound = Ambience("SnowSound", shared.Sounds.SnowAmbience);
         theming.ForestSound = Ambience("ForestSound", shared.Sounds.ForestAmbience);
-        theming.ForestTree = forestOnly;
-        theming.directionallight = sun.GameObject;
+        theming.ForestTree = world.ForestOnly;
+        theming.directionallight = world.Sun.GameObject;
         theming.skyboxes = [shared.Skies.Snow, shared.Skies.Forest, shared.Skies.Desert];
         theming.ScopeCupemap = [shared.Skies.SnowReflection, shared.Skies.ForestReflection];
         theming.ScopeMaterial = player.ScopeMaterial;
-        theming.AnimalsParent = levels.DinoLevels;
-        WireTerrain(theming, ground, shared.TerrainMaterials);
-        WireProps(theming, props, libraries);
+        WireTerrain(theming, world.Ground, shared.TerrainMaterials);
+        WireProps(theming, world.Props, world.Libraries);
+        return theming;
+    }
 
+    internal static void BuildQualityAdjuster()
+    {
         var quality = new GameObject(nameof(QualitySettingsAdjuster)).AddComponent<QualitySettingsAdjuster>();
         quality.thisSceneType = QualitySettingsAdjuster.SceneType.Gameplay;
         quality.timerForFPS_Low = SlowFrameRateSeconds;

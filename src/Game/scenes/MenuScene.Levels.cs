@@ -57,6 +57,7 @@ public static partial class MenuScene
     private static GameObject Grid(Image box, string name, int count, MissionSelection missions, MenuSkin skin, out GameObject[] buttons)
     {
         var scroll = Ui.ScrollView(box, name, new Color(0f, 0f, 0f, 0.25f)).Fill(40f, 130f, 40f, 30f);
+        Ui.VerticalScrollbar(scroll, 16f, new Color(0f, 0f, 0f, 0.35f), Gold);
         var content = scroll.Content!;
         var grid = Ui.Grid(content, CellSize, CellSpacing, GridColumns, new Vector2(0f, 12f));
         grid.Centered = true;

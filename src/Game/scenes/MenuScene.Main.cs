@@ -2,7 +2,7 @@ namespace PrimalScope.Game;
 
 public static partial class MenuScene
 {
-    private sealed record MainButtons(Button Play, Button Settings, Button Exit);
+    private sealed record MainButtons(Button Play, Button Settings, Button Exit, GameObject AdBadge);
 
     private sealed record DialogButtons(Button No, Button PrivacyRead, Button PrivacyClose);
 
@@ -28,6 +28,7 @@ public static partial class MenuScene
         var rate = LinkButton(panel, skin, "RateBtn", "RATE US", -300f, menu.OnRateButtonClicked, menu.RateUs);
         var more = LinkButton(panel, skin, "Morebtn", "MORE GAMES", 0f, menu.OnMoreButtonClicked, menu.MoreGames);
         var privacy = LinkButton(panel, skin, "PrivacyBtn", "PRIVACY", 300f, menu.OnPrivacyButtonClicked, null);
+        var badge = AdBadge(panel, more);
 
         menu.MainMenuPanel = panel.GameObject;
         menu.Playbtn = play.GameObject;
@@ -35,7 +36,20 @@ public static partial class MenuScene
         menu.Morebtn = more.GameObject;
         menu.ExitBtn = exit.GameObject;
         menu.PrivacyBtn = privacy.GameObject;
-        return new MainButtons(play, settings, exit);
+        return new MainButtons(play, settings, exit, badge);
+    }
+
+    /// <summary>
+    /// "MORE GAMES" promotes the developer's other games, so it carries an ad badge at its corner; the badge lies
+    /// beside the button, not in it, and comes and goes with the button through its <see cref="AdIcon_Handler"/>.
+    /// </summary>
+    private static GameObject AdBadge(RectLayout panel, Button promotion)
+    {
+        var badge = Ui.Panel(panel, "AdBadge", Gold).Place(Ui.Bottom, new Vector2(96f, -80f), new Vector2(44f, 22f));
+        badge.RaycastTarget = false;
+        Ui.Text(badge, "Label", "AD", 16, Ink).Fill().Bold = true;
+        promotion.GameObject.AddComponent<AdIcon_Handler>().AdIcon = badge.GameObject;
+        return badge.GameObject;
     }
 
     private static Button MainButton(RectLayout panel, MenuSkin skin, string name, string label, Action? onClick, int row) =>
@@ -64,8 +78,12 @@ public static partial class MenuScene
             "Read the full privacy policy in your browser.", 26, Color.White).Fill(50f, 90f, 50f, 120f);
         var read = skin.MakeButton(notice, "Read", "READ POLICY", menu.OnClickPrivacy, 26).Place(Ui.Bottom, new Vector2(-140f, -32f), new Vector2(250f, 70f));
         var close = skin.MakeButton(notice, "Close", "CLOSE", menu.OnClickCross, 26).Place(Ui.Bottom, new Vector2(140f, -32f), new Vector2(250f, 70f));
-        privacy.GameObject.SetActive(false);
+        // The notice is about the ads: the banner steps aside while it is read and comes back when it closes.
+        var banners = privacy.GameObject.AddComponent<AdsScript>();
         menu.PrivacySubPanel = privacy.GameObject;
+        close.OnClick.AddListener(banners.ShowSmallBanner);
+        menu.PrivacyBtn!.GetComponent<Button>()!.OnClick.AddListener(banners.HideSmallBanner);
+        privacy.GameObject.SetActive(false);
         return new DialogButtons(no, read, close);
     }
 }

@@ -10,14 +10,17 @@ public static partial class MenuScene
     private static SettingsParts BuildSettings(RectLayout root, MenuSkin skin, QualitySettingsAdjuster adjuster)
     {
         var modal = MenuSkin.Modal(root, "SettingsPanel");
-        var box = skin.MakePanel(modal, "Box", new Vector2(620f, 460f), "SETTINGS");
+        var pages = SettingsScreen.Build(modal, skin);
+        var box = pages.Box;
         var settings = modal.GameObject.AddComponent<SettingPanel>();
 
         var levels = QualitySettings.Names;
-        Ui.Text(box, "QualityLabel", "GRAPHICS", 26, Color.White, TextAnchor.MiddleLeft).Place(Ui.TopLeft, new Vector2(60f, 100f), new Vector2(200f, 40f));
-        var quality = Ui.Text(box, "QualityName", "", 26, Gold, TextAnchor.MiddleRight).Place(Ui.TopRight, new Vector2(-60f, 100f), new Vector2(260f, 40f));
-        var slider = Ui.Slider(box, "MySLider", 0f, Math.Max(levels.Length - 1, 0), QualitySettings.GetQualityLevel(), wholeNumbers: true)
-            .Place(Ui.Top, new Vector2(0f, 150f), new Vector2(500f, 36f));
+        var video = pages.Video;
+        SettingsScreen.Label(video, 0, 0, "GRAPHICS");
+        var at = SettingsScreen.ControlAt(0, 0);
+        var quality = GameSkin.MakeReadout(video, "QualityName", "", 22, Gold, TextAnchor.MiddleLeft).Place(Ui.TopLeft, at + new Vector2(0f, 36f), new Vector2(220f, 40f));
+        var slider = Ui.Slider(video, "MySLider", 0f, Math.Max(levels.Length - 1, 0), QualitySettings.GetQualityLevel(), wholeNumbers: true)
+            .Place(Ui.TopLeft, at + new Vector2(0f, 8f), new Vector2(220f, 24f));
         settings.MySLider = slider;
         void ShowQuality() => quality.Value = QualityName((int)slider.Value);
         slider.OnValueChanged.AddListener(_ => settings.QualityFun());
@@ -26,14 +29,14 @@ public static partial class MenuScene
         slider.OnValueChanged.AddListener(_ => ShowQuality());
         ShowQuality();
 
-        var sound = skin.MakeButton(box, "SoundSwitch", "", settings.Soundfun, 26).Place(Ui.Top, new Vector2(-140f, 230f), new Vector2(250f, 70f));
+        var sound = skin.MakeButton(pages.Audio, "SoundSwitch", "", settings.Soundfun, 24).Place(Ui.TopLeft, new Vector2(0f, 0f), new Vector2(250f, 60f));
         var soundLabel = sound.Transform.GetChild(0).GetComponent<Text>()!;
         void ShowSound() => soundLabel.Value = SettingPanel.issound ? "SOUND: OFF" : "SOUND: ON";
         sound.OnClick.AddListener(MenuPanels.Click);
         sound.OnClick.AddListener(ShowSound);
         ShowSound();
 
-        var music = skin.MakeButton(box, "MusicSwitch", "", settings.Musicfun, 26).Place(Ui.Top, new Vector2(140f, 230f), new Vector2(250f, 70f));
+        var music = skin.MakeButton(pages.Audio, "MusicSwitch", "", settings.Musicfun, 24).Place(Ui.TopLeft, new Vector2(0f, 80f), new Vector2(250f, 60f));
         var musicLabel = music.Transform.GetChild(0).GetComponent<Text>()!;
         void ShowMusic() => musicLabel.Value = SettingPanel.ismusic ? "MUSIC: OFF" : "MUSIC: ON";
         music.OnClick.AddListener(MenuPanels.Click);
@@ -42,6 +45,12 @@ public static partial class MenuScene
 
         var close = skin.MakeButton(box, "Close", "DONE", MenuPanels.Click, 28).Place(Ui.Bottom, new Vector2(0f, -30f), new Vector2(220f, 68f));
         close.OnClick.AddListener(() => modal.GameObject.SetActive(false));
+        // The settings have no ad moment of their own: opening them is one (full-screen ad, large banner), and closing
+        // them puts back the menu's small banner.
+        modal.GameObject.AddComponent<panelAds>();
+        var banners = modal.GameObject.AddComponent<AdsScript>();
+        close.OnClick.AddListener(banners.ShowSmallBanner);
+        close.OnClick.AddListener(banners.HideMediumBanner);
         modal.GameObject.SetActive(false);
         void Refresh()
         {

@@ -38,6 +38,7 @@ public static partial class MenuScene
         main.Settings.OnClick.AddListener(MenuPanels.Click);
         main.Settings.OnClick.AddListener(settings.Refresh);
         main.Settings.OnClick.AddListener(() => settings.Panel.GameObject.SetActive(true));
+        loading.AddComponent<AdIcon_off>().AdIcon = main.AdBadge;
 
         var keyboard = menu.GameObject.AddComponent<MenuKeyboard>();
         keyboard.Layers =

@@ -26,11 +26,12 @@ public static partial class RifleShopScene
             var damage = GameplayRig.BulletDamage(i);
             var shotsPerMinute = 60f / GameplayRig.FireRate(i);
             var zoom = GameplayRig.ZoomLevels(i);
-            var magnification = GameplayRig.ViewFieldOfView / zoom[^1];
+            var magnification = TopMagnification(i);
             Row(card, 0, "Damage", damage.ToString(CultureInfo.InvariantCulture), damage / best.Damage);
             Row(card, 1, "Fire rate", $"{shotsPerMinute:0}/min", shotsPerMinute / best.ShotsPerMinute);
             Row(card, 2, "Magazine", $"{spec.MagazineSize} rounds", spec.MagazineSize / best.Magazine);
-            Row(card, 3, "Zoom", $"{zoom.Count} levels, {magnification:0.#}x", magnification / best.Magnification);
+            // The figure the sight's read-out shows at its last step.
+            Row(card, 3, "Zoom", $"{zoom.Count} steps, up to {magnification:0}X", magnification / best.Magnification);
             Row(card, 4, "Action", GameplayRig.IsSemiAuto(i) ? "Semi-automatic" : "Bolt action", null);
             card.GameObject.SetActive(false);
             cards[i] = card.GameObject;
@@ -51,6 +52,8 @@ public static partial class RifleShopScene
         bar.FillAmount = fraction;
     }
 
+    private static float TopMagnification(int rifle) => GameplayRig.Magnification(GameplayRig.ZoomLevels(rifle)[^1]);
+
     private static (float Damage, float ShotsPerMinute, float Magazine, float Magnification) BestFigures()
     {
         float damage = 0f, rate = 0f, magazine = 0f, magnification = 0f;
@@ -59,7 +62,7 @@ public static partial class RifleShopScene
             damage = MathF.Max(damage, GameplayRig.BulletDamage(i));
             rate = MathF.Max(rate, 60f / GameplayRig.FireRate(i));
             magazine = MathF.Max(magazine, RifleTable.Get(i).MagazineSize);
-            magnification = MathF.Max(magnification, GameplayRig.ViewFieldOfView / GameplayRig.ZoomLevels(i)[^1]);
+            magnification = MathF.Max(magnification, TopMagnification(i));
         }
         return (damage, rate, magazine, magnification);
     }

@@ -45,6 +45,24 @@ public static class SavedKeys
     /// <summary>The quality adjuster's reduction-step counter, restored by the next gameplay scene.</summary>
     public const string ScreenResolutionCounter = "ScreenResolutionCounter";
 
+    /// <summary>The player's settings; ranges and defaults are in <see cref="PlayerSettings"/>.</summary>
+    public const string LookSensitivity = "SetLookSensitivity", SightSensitivity = "SetSightSensitivity",
+        SightZoomScaling = "SetSightZoomScaling", InvertLook = "SetInvertLook", FieldOfView = "SetFieldOfView",
+        MasterVolume = "SetMasterVolume", MusicVolume = "SetMusicVolume", EffectsVolume = "SetEffectsVolume",
+        AmbienceVolume = "SetAmbienceVolume", FullScreen = "SetFullScreen", WindowSize = "SetWindowSize",
+        VerticalSync = "SetVerticalSync", FrameRateCap = "SetFrameRateCap", LowestResolution = "SetLowestResolution",
+        BulletCamera = "SetBulletCamera";
+
+    /// <summary>The key bound to each gameplay action, by <see cref="GameAction"/> order.</summary>
+    public static readonly IReadOnlyList<string> KeyBindings =
+        ["KeyZoomCycle", "KeyReload", "KeyHoldBreath", "KeyForward", "KeyBack", "KeyLeft", "KeyRight", "KeyThermal", "KeyPause"];
+
+    private static readonly string[] SettingKeys =
+    [
+        LookSensitivity, SightSensitivity, SightZoomScaling, InvertLook, FieldOfView, MasterVolume, MusicVolume,
+        EffectsVolume, AmbienceVolume, FullScreen, WindowSize, VerticalSync, FrameRateCap, LowestResolution, BulletCamera,
+    ];
+
     /// <summary>The rifles bought with coins; the others need no key.</summary>
     public const int FirstBoughtRifle = 1, LastBoughtRifle = 5;
 
@@ -55,7 +73,7 @@ public static class SavedKeys
     [
         Coins, .. GunKeys, Unlocked, Unlocked2, CurrentMission, Selection, Pressed, First, ConsentValue,
         GotOriginals, OriginalResolutionWidth, OriginalResolutionHeight, ScreenResolutionWidth, ScreenResolutionHeight,
-        ScreenResolutionCounter,
+        ScreenResolutionCounter, .. SettingKeys, .. KeyBindings,
     ];
 
     /// <summary>The key that holds 1 once rifle <paramref name="rifle"/> (1 to 5) is bought.</summary>

@@ -15,6 +15,7 @@ public partial class Gun
 
     protected override void Update()
     {
+        if (SkipRequested) SkipRide();
         // Only slow motion is undone here; a panel's freeze (set by the gameplay screen, not the time manager) stays.
         if (bullet == null && Time.TimeScale != 1f && time != null && time.InSlowMotion) time.DoSlowotion(1f, 1f);
         if (!Zooming && mainSlider != null) mainSlider.Value = 0f;
@@ -24,9 +25,10 @@ public partial class Gun
         StepState(_animation);
         if (FPSmotor != null)
         {
-            var sensitivity = Zooming ? MouseSensitiveZoom : MouseSensitive;
+            var sensitivity = Zooming ? SightSensitivity() : MouseSensitive * PlayerSettings.Scale(PlayerSettings.LookSensitivity);
             FPSmotor.HorizontalSensitivity = sensitivity;
             FPSmotor.VerticalSensitivity = sensitivity;
+            FPSmotor.InvertVertical = PlayerSettings.IsOn(PlayerSettings.InvertLook);
             FPSmotor.AimNoise = Zooming;
         }
         if (Zooming && ZoomFOVLists.Length > 0)

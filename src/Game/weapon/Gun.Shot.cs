@@ -37,6 +37,7 @@ public partial class Gun
     public void CamReset()
     {
         Bullet_hitted = false;
+        if (time != null) time.RideSpeedUp = 1f;
         RestoreNormalSpeed();
         if (followCam != null)
         {
@@ -48,6 +49,7 @@ public partial class Gun
         }
         if (simpleAim != null) simpleAim.GameObject.SetActive(true);
         if (!Zooming) return;
+        if (mainSlider != null) mainSlider.GameObject.SetActive(true);
         if (crossHairOwnUse != null) crossHairOwnUse.GameObject.SetActive(true);
         if (simpleAim != null) simpleAim.GameObject.SetActive(false);
     }
@@ -55,6 +57,7 @@ public partial class Gun
     /// <summary>The bullet-end step: a bullet stopped, so the follow camera comes off it and the shot is no longer followed.</summary>
     public void bulletEnd()
     {
+        RidingBullet = false;
         if (followCam != null) followCam.Transform.SetParent(null, true);
         CamReset();
         follow.followChk = false;
@@ -69,7 +72,8 @@ public partial class Gun
         var point = view.ScreenToWorldPoint(new Vector3(view.PixelWidth / 2, view.PixelHeight / 2, 0f));
         var levels = LevelsHandler.instance;
         follow.followChk = simpleAim != null && simpleAim.Color == Color.Red && levels != null &&
-                           DamageManager.KilledAnimal == levels.Total_TargetCount - 1;
+                           DamageManager.KilledAnimal == levels.Total_TargetCount - 1 &&
+                           PlayerSettings.Get(PlayerSettings.BulletCamera) != PlayerSettings.Off;
         var shot = Instantiate(Bullets, point, view.Transform.Rotation);
         bullet = shot;
         var dx = Rand.Range(-Spread, Spread);
@@ -105,11 +109,41 @@ public partial class Gun
         var animals = GameObject.Find(AnimalCameraName);
         var animalCamera = animals != null ? animals.GetComponent<Camera>() : null;
         if (animalCamera != null) animalCamera.Enabled = false;
-        if (time != null) time.DoSlowotion(0.04f, 100f);
+        if (time != null)
+        {
+            time.RideSpeedUp = PlayerSettings.Get(PlayerSettings.BulletCamera) == PlayerSettings.Short ? PlayerSettings.ShortRideSpeedUp : 1f;
+            time.DoSlowotion(0.04f, 100f);
+        }
         if (crossHairOwnUse != null) crossHairOwnUse.GameObject.SetActive(false);
         if (simpleAim != null) simpleAim.GameObject.SetActive(false);
-        StartCoroutine(GunParts());
+        if (mainSlider != null) mainSlider.GameObject.SetActive(false);
+        RidingBullet = true;
+        _rideStartFrame = Time.FrameCount;
+        _ride = StartCoroutine(GunParts());
     }
+
+    /// <summary>
+    /// A click or Space during the ride: the bullet flies the rest of its way at once and the shot resolves as it
+    /// would have, reward, kill and all; the slow-motion steps still to come are dropped.
+    /// </summary>
+    public void SkipRide()
+    {
+        if (!RidingBullet) return;
+        StopCoroutine(_ride);
+        _ride = null;
+        if (fireGlow != null) fireGlow.Stop();
+        if (firstGun != null) firstGun.SetActive(false);
+        foreach (var part in gunHideParts)
+            if (part != null) part.SetActive(true);
+        var ballistic = Ballistic;
+        if (ballistic != null) ballistic.FlyToEnd();
+        // A bullet that was gone already leaves nothing to end the ride.
+        if (RidingBullet) bulletEnd();
+    }
+
+    // The press that fired the shot is not a request to skip it.
+    private bool SkipRequested => RidingBullet && Time.FrameCount > _rideStartFrame &&
+                                  (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space));
 
     private IEnumerator GunParts()
     {

@@ -66,6 +66,11 @@ public partial class Gun : bulletRayHit, ISniperRifle
 
     private Animation? _animation;
     private bool _awake;
+    private Routine? _ride;
+    private int _rideStartFrame;
+
+    /// <summary>A bullet-camera shot is being ridden: the player watches and cannot act until it lands.</summary>
+    public bool RidingBullet { get; private set; }
 
     bool ISniperRifle.IsZooming => Zooming;
     bool ISniperRifle.IsReady => gunState == Ready;

@@ -15,6 +15,9 @@ public class TimeManager : Behaviour
     /// <summary>Real seconds over which the time scale recovers by 1.</summary>
     public float slowDownLength = 1f;
 
+    /// <summary>Slow motion runs this many times faster (a short bullet-camera ride); 1 leaves requests as they are.</summary>
+    public float RideSpeedUp = 1f;
+
     private float _written = 1f;
 
     /// <summary>The game runs slowed by this manager: the time scale is still the one it set, and that is below 1.</summary>
@@ -26,7 +29,7 @@ public class TimeManager : Behaviour
         if (GameplayFreeze.Held) return;
         slowDownFactor = timeValue;
         slowDownLength = duration;
-        Time.TimeScale = timeValue;
+        Time.TimeScale = timeValue < 1f ? MathF.Min(timeValue * RideSpeedUp, 1f) : timeValue;
         Time.FixedDeltaTime = Time.TimeScale * BaseFixedStep;
         _written = Time.TimeScale;
     }
@@ -34,7 +37,7 @@ public class TimeManager : Behaviour
     protected override void Update()
     {
         if (!InSlowMotion) return;
-        var risen = Time.TimeScale + Time.UnscaledDeltaTime / MathF.Max(slowDownLength, 1e-6f);
+        var risen = Time.TimeScale + Time.UnscaledDeltaTime * RideSpeedUp / MathF.Max(slowDownLength, 1e-6f);
         Time.TimeScale = Mathf.Clamp(risen, 0.000001f, 0.5f);
         _written = Time.TimeScale;
     }

@@ -1,10 +1,12 @@
+using PrimalScope.Kits;
+
 namespace PrimalScope.Game;
 
 /// <summary>
 /// The followed bullet's look-ahead: checks every physics step what lies ahead, pays the zone's reward once just
 /// before impact and slows the game while a target is close.
 /// </summary>
-public class bulletRayHit : Behaviour
+public class bulletRayHit : Behaviour, IFlightStep
 {
     public bool firstDetecte;
     public bool runningDetect;
@@ -14,7 +16,9 @@ public class bulletRayHit : Behaviour
 
     protected override void Start() => Gun.camDetachChk = false;
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => FlightStep();
+
+    public void FlightStep()
     {
         if (!follow.followChk) return;
         if (!firstDetecte)

@@ -32,6 +32,12 @@ public class camRAy : CameraPreset
 
     protected override void Update()
     {
+        // The read-outs belong to the sight; the bullet camera's view has none.
+        if (Gun.instance != null && Gun.instance.RidingBullet)
+        {
+            HideReadouts();
+            return;
+        }
         var origin = Transform.Position;
         var forward = Transform.Forward;
         if (Physics.Raycast(origin, forward, out var hit, ZoneRay.Reach, ignoreWalkThru) && ZoneRay.HasReceiver(hit))
@@ -52,6 +58,11 @@ public class camRAy : CameraPreset
             return;
         }
         SetAim(Color.Black, false);
+        HideReadouts();
+    }
+
+    private void HideReadouts()
+    {
         if (showDistance != null) showDistance.Enabled = false;
         if (BodyDetectiontext != null) BodyDetectiontext.Enabled = false;
     }

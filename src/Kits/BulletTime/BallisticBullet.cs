@@ -70,7 +70,7 @@ public class BallisticBullet : Behaviour
     private bool _ended;
     private bool _firstLookDone;
     private bool _targetReported;
-    private float _launchTime;
+    private float _age;
     private CameraPreset? _preset;
 
     /// <summary>Where the bullet started flying.</summary>
@@ -85,20 +85,41 @@ public class BallisticBullet : Behaviour
         _flying = true;
         FiringPoint = Transform.Position;
         _velocity = Transform.Forward * Speed;
-        _launchTime = Time.TimeSinceStart;
+        _age = 0f;
         if (ActionCamera == null) ActionCamera = ActionCamera.FindInScene();
         _preset = ActionCamera != null ? ActionCamera.Preset : null;
         if (_preset != null) _preset.OnShot(this);
     }
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => Step(Time.FixedDeltaTime);
+
+    /// <summary>
+    /// Flies the rest of the way at once, in steps of the current physics step, as the coming physics steps would:
+    /// the same look-ahead calls, the same <see cref="IFlightStep"/> steps after each move, the same strike, the same
+    /// end. Fires the bullet first if it is not yet flying.
+    /// <paramref name="maxSteps"/> bounds the work; the bullet's life ends long before it in practice.
+    /// </summary>
+    public void FlyToEnd(int maxSteps = 1_000_000)
     {
-        if (Time.TimeSinceStart - _launchTime >= LifeTime)
+        if (!Enabled) Enabled = true;
+        var dt = MathF.Max(Time.FixedDeltaTime, 1e-5f);
+        var riders = new List<IFlightStep>();
+        GameObject.GetComponents(riders);
+        for (var i = 0; i < maxSteps && Enabled && !_ended; i++)
+        {
+            Step(dt);
+            foreach (var rider in riders) rider.FlightStep();
+        }
+    }
+
+    private void Step(float dt)
+    {
+        if (_age >= LifeTime)
         {
             Finish();
             return;
         }
-        var dt = Time.FixedDeltaTime;
+        _age += dt;
         LookAhead();
         _velocity.Y -= GravityDrop * dt;
         var travel = _velocity * dt;

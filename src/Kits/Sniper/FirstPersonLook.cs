@@ -4,7 +4,7 @@ namespace PrimalScope.Kits;
 /// First-person look and walk, on the player's root next to its <see cref="CharacterController"/>. The mouse turns
 /// the root (yaw) and <see cref="ViewPivot"/> (pitch); a rifle sets the sensitivity multipliers, switches the aim
 /// noise (scaled by the breath multiplier), kicks <see cref="RecoilPitch"/> (an upward turn that loses a twentieth
-/// of itself every frame) and tilts the camera (<see cref="CameraTilt"/>, eased back to zero). W A S D walk through
+/// of itself every frame) and tilts the camera (<see cref="CameraTilt"/>, eased back to zero). The bound walking keys (W A S D by default) and the arrows walk through
 /// the controller, with gravity.
 /// </summary>
 public class FirstPersonLook : Behaviour
@@ -26,6 +26,12 @@ public class FirstPersonLook : Behaviour
 
     public float HorizontalSensitivity = 1f;
     public float VerticalSensitivity = 1f;
+
+    /// <summary>Moving the mouse forward looks down instead of up.</summary>
+    public bool InvertVertical;
+
+    /// <summary>The walking keys; share the weapon handle's so one rebinding moves both.</summary>
+    public SniperKeys Keys = new();
 
     /// <summary>Pitch limit up and down, in degrees.</summary>
     public float PitchLimit = 80f;
@@ -92,6 +98,7 @@ public class FirstPersonLook : Behaviour
     {
         var look = LookEnabled ? new Vector2(Input.GetAxis("Mouse X"), Input.GetAxis("Mouse Y")) : Vector2.Zero;
         YawDelta = look.X * Sensitivity * HorizontalSensitivity;
+        if (InvertVertical) look.Y = -look.Y;
         var pitch = Mathf.Clamp(_pitch - look.Y * Sensitivity * VerticalSensitivity, -PitchLimit, PitchLimit);
         PitchDelta = pitch - _pitch;
         _pitch = pitch;
@@ -149,7 +156,7 @@ public class FirstPersonLook : Behaviour
 
     private void Walk(float dt)
     {
-        MoveInput = LookEnabled ? new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical")) : Vector2.Zero;
+        MoveInput = LookEnabled ? Keys.Walk() : Vector2.Zero;
         if (_controller == null || dt <= 0f) return;
         var flat = Transform.Right * MoveInput.X + Transform.Forward * MoveInput.Y;
         flat.Y = 0f;

@@ -2,7 +2,8 @@ namespace PrimalScope.Kits;
 
 /// <summary>
 /// Holds the rifles below it and turns desktop input into their operations: left button fire, right button sight
-/// up or down, wheel zoom step, Z zoom cycle, R reload, Shift hold breath (W A S D walking is the look controller's).
+/// up or down, wheel zoom step, and the keys of <see cref="Keys"/> (by default Z zoom cycle, R reload, Shift hold breath;
+/// walking is the look controller's).
 /// Input counts only while playing: the game allows it (<see cref="PlayAllowed"/>) and the world is not held still by
 /// a panel (time scale below <see cref="FrozenTimeScale"/> with no shot in flight). Firing also waits while the
 /// pointer is over an interface element. The pointer is captured while playing and given back when the handle is
@@ -21,6 +22,9 @@ public class WeaponHandle : Behaviour
 
     /// <summary>Below this time scale, with no shot in flight, the game counts as held by a panel.</summary>
     public float FrozenTimeScale = 0.01f;
+
+    /// <summary>The keys read; share it with the look controller so one rebinding moves both.</summary>
+    public SniperKeys Keys = new();
 
     /// <summary>Capture the pointer while playing.</summary>
     public bool CaptureCursor = true;
@@ -91,7 +95,7 @@ public class WeaponHandle : Behaviour
         if (Look != null)
         {
             Look.LookEnabled = Playing;
-            Look.BreathTarget = Playing && (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift)) ? HoldBreathValue : 1f;
+            Look.BreathTarget = Playing && Keys.HoldingBreath() ? HoldBreathValue : 1f;
         }
         if (!Playing || rifle is null) return;
 
@@ -99,9 +103,9 @@ public class WeaponHandle : Behaviour
         if (Input.GetMouseButtonDown(1)) rifle.Zoom();
         var wheel = Input.MouseScrollDelta;
         if (wheel != 0f) rifle.ZoomDelta(wheel > 0f ? 1 : -1);
-        if (Input.GetKeyDown(Key.Z)) rifle.ZoomToggle();
+        if (Input.GetKeyDown(Keys.ZoomCycle)) rifle.ZoomToggle();
         // The zoom gauge follows the wheel and the zoom key too, not only a drag of its own knob.
-        if ((wheel != 0f || Input.GetKeyDown(Key.Z)) && rifle.IsZooming && rifle.ZoomSlider != null) rifle.ZoomSlider.Value = rifle.ZoomLevel;
-        if (Input.GetKeyDown(Key.R) && rifle.IsReady) rifle.DropRounds();
+        if ((wheel != 0f || Input.GetKeyDown(Keys.ZoomCycle)) && rifle.IsZooming && rifle.ZoomSlider != null) rifle.ZoomSlider.Value = rifle.ZoomLevel;
+        if (Input.GetKeyDown(Keys.Reload) && rifle.IsReady) rifle.DropRounds();
     }
 }

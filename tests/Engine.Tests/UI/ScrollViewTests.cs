@@ -53,6 +53,30 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void TheScrollbarShowsTheViewsShareAndPlaceAndDraggingItScrolls()
+    {
+        var bar = Ui.VerticalScrollbar(_scroll, 14f, Color.Black, Color.White);
+        _host.Step();
+        var track = bar.GetComponent<RectLayout>()!.WindowBox.Bounds;
+        var handle = bar.Handle!.WindowBox.Bounds;
+        var shown = _scroll.Viewport!.WindowBox.UnitSize.Y / _scroll.Content!.WindowBox.UnitSize.Y;
+        Assert.Equal(track.Height * shown, handle.Height, 1);
+        Assert.Equal(track.Top, handle.Top, 1);
+        // The grid gave the bar its strip: no button lies under it.
+        Assert.True(_host.ElementCenter(Level(8)).X + 50f <= track.Left);
+
+        _host.Drag(new Vector2(track.X + 7f, handle.Top + 5f), new Vector2(track.X + 7f, track.Bottom + 50f));
+        Assert.Equal(1f, _scroll.VerticalPosition, 3);
+        Assert.Equal(track.Bottom, bar.Handle.WindowBox.Bounds.Bottom, 1);
+
+        _host.ClickAt(new Vector2(track.X + 7f, track.Top + 2f));
+        Assert.Equal(0f, _scroll.VerticalPosition, 3);
+
+        _host.Scroll(bar.GameObject, -2f);
+        Assert.True(_scroll.VerticalPosition > 0f);
+    }
+
+    [Fact]
     public void TheWheelScrollsWithinTheBoundsAndBringsLaterButtonsIntoReach()
     {
         _host.Scroll(_scroll.GameObject, -3f);

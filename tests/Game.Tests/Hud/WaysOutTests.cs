@@ -70,6 +70,33 @@ public sealed class WaysOutTests
         Assert.True(menu.Menu.EnvironmentSel!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void LosingTheWindowPausesThePlayAndResumingNeedsThePlayer()
+    {
+        using var host = GameplayHost.Start(set: 1, level: 4);
+        var screen = GameplayHost.Screen;
+        host.Engine.Display.WindowFocused = false;
+        host.Step(2);
+        // The briefing is not play: nothing to pause yet.
+        Assert.False(GameplayHost.Shown(screen.pausedPanel));
+        host.Engine.Display.WindowFocused = true;
+        GameplayHost.ConfirmObjective(host);
+        host.Step(2);
+
+        host.Engine.Display.WindowFocused = false;
+        host.Step(2);
+        Assert.True(GameplayHost.Shown(screen.pausedPanel));
+        Assert.False(Global_Scripts.GameStarted);
+        Assert.False(host.Engine.Input.CursorCaptured);
+        var left = Timer.timemanager!.time;
+        host.Engine.Display.WindowFocused = true;
+        host.StepSeconds(2f);
+        Assert.True(GameplayHost.Shown(screen.pausedPanel));
+        Assert.Equal(left, Timer.timemanager.time);
+        host.Click(GameplayHost.Parts.Hud.Resume);
+        Assert.True(Global_Scripts.GameStarted);
+    }
+
     private static GameObject? End(HeadlessHost host, Ending ending)
     {
         var screen = GameplayHost.Screen;

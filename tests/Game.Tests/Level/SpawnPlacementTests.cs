@@ -28,11 +28,16 @@ public sealed class SpawnPlacementTests
         var creatures = parts.Levels.Animals.Concat(content.Placed).ToList();
         Assert.Equal(entry.CreatureCount, creatures.Count);
         var corners = new List<Vector3>();
+        var overlaps = new Collider[16];
         foreach (var creature in creatures)
         {
             var at = creature.Transform.Position;
             var where = $"{entry.Label} in the {terrain.Theme}: {creature.Name} at {at}";
             Assert.False(terrain.IsWet(at.X, at.Z), $"{where} stands in water");
+            var inside = Physics.OverlapSphere(at + new Vector3(0f, 1.1f, 0f), 0.5f, overlaps);
+            for (var i = 0; i < inside; i++)
+                Assert.True(overlaps[i] as HeightfieldCollider != null || creatures.Any(c => overlaps[i].Transform.IsChildOf(c.Transform)),
+                    $"{where} stands inside {overlaps[i].GameObject.Name}");
             var flat = new Vector2(at.X - eye.X, at.Z - eye.Z);
             Assert.InRange(flat.Length(), entry.Near * scale * 0.85f, entry.Far * scale * 1.1f);
             Assert.True(MathF.Abs(Mathf.DeltaAngle(player.EulerAngles.Y, MathF.Atan2(flat.X, flat.Y) * Mathf.Rad2Deg)) <= HuntingField.SpreadAngle + 1f,

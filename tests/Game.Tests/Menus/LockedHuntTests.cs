@@ -29,4 +29,20 @@ public sealed class LockedHuntTests
         Assert.Equal(opens, MenuHost.Shown(parts.Menu.LevelSelection));
         Assert.Equal(!opens, MenuHost.Shown(parts.Menu.EnvironmentSel));
     }
+
+    [Fact]
+    public void TheAdBadgeOfMoreGamesComesAndGoesWithItsButtonAndLeavesWithTheLoadingScreen()
+    {
+        using var host = MenuHost.Start();
+        var parts = MenuHost.Parts;
+        var badge = GameObject.Find("AdBadge");
+        Assert.NotNull(badge);
+        host.Click(parts.Privacy);
+        Assert.False(badge!.ActiveSelf);
+        host.Click(parts.PrivacyClose);
+        Assert.True(badge.ActiveSelf);
+        parts.Missions.loadingPanel!.SetActive(true);
+        host.Step();
+        Assert.False(badge.ActiveSelf);
+    }
 }

@@ -25,6 +25,7 @@ internal sealed class MenuParts(SceneLookup scene)
     public Button LevelsBack => scene.Find<Button>("BackMain");
     public Button SettingsClose => scene.Find<Button>("SettingsPanel/Box/Close");
     public Button SoundSwitch => scene.Find<Button>("SoundSwitch");
+    public Button AudioTab => scene.Find<Button>("TabAUDIO");
     public Button MusicSwitch => scene.Find<Button>("MusicSwitch");
     public Text SoundLabel => SoundSwitch.Transform.GetChild(0).GetComponent<Text>()!;
 

@@ -39,6 +39,7 @@ public sealed class SettingsTests
         using var host = MenuHost.Start();
         var parts = MenuHost.Parts;
         host.Click(parts.SettingsButton);
+        host.Click(parts.AudioTab);
         host.Click(parts.SoundSwitch);
         Assert.True(SettingPanel.issound);
         Assert.True(AudioListener.Pause);
@@ -63,6 +64,7 @@ public sealed class SettingsTests
     {
         using var host = MenuHost.Start();
         host.Click(MenuHost.Parts.SettingsButton);
+        host.Click(MenuHost.Parts.AudioTab);
         host.Click(MenuHost.Parts.MusicSwitch);
         Assert.True(SettingPanel.ismusic);
         host.Click(MenuHost.Parts.MusicSwitch);

@@ -20,6 +20,10 @@ public sealed class AdsMomentTests
         { "level won", ResultScreen },
         { "level failed", ResultScreen },
         { "panel with panelAds opens", ResultScreen },
+        { "settings open", ResultScreen },
+        { "settings closed", ["small.Show", "large.Hide"] },
+        { "privacy notice open", ["small.Hide"] },
+        { "privacy notice closed", ["small.Show"] },
     };
 
     [Theory]
@@ -70,6 +74,20 @@ public sealed class AdsMomentTests
         Assert.True(ads.Host.Log.Contains("Analytics: level_started" + eventName));
     }
 
+    // The menu's panels, opened and closed by their buttons as a player would.
+    private static List<string> MenuPanelMoment(AdsHost ads, string moment)
+    {
+        // The start scene moves on to the menu by itself, and its splash leaves the menu free to click.
+        ads.Host.StepSeconds(ZentrikAdsManager.SecondLaunchDelay + ZentrikAdsManager.SplashHold + 0.5f);
+        Assert.Equal(MenuScene.Name, ads.Host.ActiveScene.Name);
+        var menu = MenuHost.Parts;
+        var settings = moment.StartsWith("settings", StringComparison.Ordinal);
+        var open = settings ? menu.SettingsButton : menu.Privacy;
+        if (moment.EndsWith("open", StringComparison.Ordinal)) return ads.CallsOf(() => ads.Host.Click(open));
+        ads.Host.Click(open);
+        return ads.CallsOf(() => ads.Host.Click(settings ? menu.SettingsClose : menu.PrivacyClose));
+    }
+
     private static List<string> Play(AdsHost ads, string moment)
     {
         var host = ads.Host;
@@ -92,6 +110,11 @@ public sealed class AdsMomentTests
                 return ads.CallsOf(shop.onSelect);
             case "gameplay first frame":
                 return ads.CallsOf(() => host.LoadScene(AdsHost.HudScene));
+            case "settings open":
+            case "settings closed":
+            case "privacy notice open":
+            case "privacy notice closed":
+                return MenuPanelMoment(ads, moment);
             case "panel with panelAds opens":
                 return ads.CallsOf(() => new GameObject("Result").AddComponent<panelAds>());
         }

@@ -11,6 +11,10 @@ public sealed class SavedKeysTests
             "Coins", "Gun1", "Gun2", "Gun3", "Gun4", "Gun5", "Unlocked", "Unlocked2", "CurrentMission", "Selection",
             "Pressed", "first", "ConsentValue", "GotOriginals", "OriginalResolutionWidth", "OriginalResolutionHeight",
             "ScreenResolutionWidth", "ScreenResolutionHeight", "ScreenResolutionCounter",
+            "SetLookSensitivity", "SetSightSensitivity", "SetSightZoomScaling", "SetInvertLook", "SetFieldOfView",
+            "SetMasterVolume", "SetMusicVolume", "SetEffectsVolume", "SetAmbienceVolume", "SetFullScreen", "SetWindowSize",
+            "SetVerticalSync", "SetFrameRateCap", "SetLowestResolution", "SetBulletCamera",
+            "KeyZoomCycle", "KeyReload", "KeyHoldBreath", "KeyForward", "KeyBack", "KeyLeft", "KeyRight", "KeyThermal", "KeyPause",
         ];
         Assert.Equal(stored, SavedKeys.All);
     }

@@ -25,18 +25,20 @@ internal static class TutorialPicture
         Caption(c, "WALK", 114f, 182f);
         KeyCap(c, "SHIFT", 40f, 220f, 100f);
         Caption(c, "HOLD BREATH", 90f, 272f);
-        KeyCap(c, "R", 220f, 80f, 44f);
-        Caption(c, "RELOAD", 242f, 130f);
-        KeyCap(c, "Z", 220f, 170f, 44f);
-        Caption(c, "ZOOM", 242f, 220f);
-        KeyCap(c, "T", 300f, 80f, 44f);
-        Caption(c, "THERMAL", 322f, 130f);
-        KeyCap(c, "ESC", 290f, 170f, 64f);
-        Caption(c, "PAUSE", 322f, 220f);
+        // Two columns far enough apart that the longest captions keep a clear gap between them.
+        KeyCap(c, "R", 208f, 80f, 44f);
+        Caption(c, "RELOAD", 230f, 130f);
+        KeyCap(c, "Z", 208f, 170f, 44f);
+        Caption(c, "ZOOM", 230f, 220f);
+        KeyCap(c, "T", 316f, 80f, 44f);
+        Caption(c, "THERMAL", 338f, 130f);
+        KeyCap(c, "ESC", 306f, 170f, 64f);
+        Caption(c, "PAUSE", 338f, 220f);
 
         Mouse(c, 500f, 150f);
-        Caption(c, "FIRE", 450f, 76f);
-        Caption(c, "SIGHT", 552f, 76f);
+        // Above the leader lines, which end under them instead of through them.
+        Caption(c, "FIRE", 444f, 52f);
+        Caption(c, "SIGHT", 558f, 52f);
         Caption(c, "WHEEL: ZOOM", 500f, 268f);
         Caption(c, "MOVE: AIM", 500f, 290f);
         return c.ToTexture("tutorial");
@@ -61,7 +63,7 @@ internal static class TutorialPicture
         c.RoundRect(cx - 7f, cy - 44f, 14f, 28f, 6f, Ink);
         c.RoundRect(cx - 42f, cy - 56f, 38f, 54f, 18f, new Color(0.9f, 0.35f, 0.2f, 0.55f));
         c.RoundRect(cx + 4f, cy - 56f, 38f, 54f, 18f, new Color(0.25f, 0.55f, 0.9f, 0.55f));
-        c.Line(cx - 24f, cy - 60f, cx - 50f, cy - 68f, 2f, Label);
-        c.Line(cx + 24f, cy - 60f, cx + 52f, cy - 68f, 2f, Label);
+        c.Line(cx - 24f, cy - 60f, cx - 52f, cy - 78f, 2f, Label);
+        c.Line(cx + 24f, cy - 60f, cx + 56f, cy - 78f, 2f, Label);
     }
 }

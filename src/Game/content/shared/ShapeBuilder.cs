@@ -14,6 +14,7 @@ internal sealed class ShapeBuilder
     private readonly List<int> _bones = [];
     private readonly List<int> _indices = [];
     private Vector2 _slotUv = Palette.SlotUv(0);
+    private Vector3? _quadCentre;
 
     /// <summary>Placement of the shapes added next (row-vector convention).</summary>
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
@@ -73,7 +74,7 @@ internal sealed class ShapeBuilder
         }
         n = Vector3.Normalize(n);
         var first = _positions.Count;
-        var uv = FaceUv(n, (a + b + c) / 3f, first / 3);
+        var uv = FaceUv(n, _quadCentre ?? (a + b + c) / 3f, first / 3);
         Add(a, n, uv);
         Add(b, n, uv);
         Add(c, n, uv);
@@ -88,8 +89,11 @@ internal sealed class ShapeBuilder
 
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside)
     {
+        // Both halves take their stripe or spot from the middle of the quad, so markings never break into a checkerboard.
+        _quadCentre = Vector3.Transform((a + b + c + d) * 0.25f, Frame);
         Triangle(a, b, c, inside);
         Triangle(a, c, d, inside);
+        _quadCentre = null;
     }
 
     /// <summary>An axis-aligned box in shape space.</summary>
@@ -215,7 +219,9 @@ internal sealed class ShapeBuilder
     private Vector2 FaceUv(Vector3 n, Vector3 centroid, int face)
     {
         if (BellySlot >= 0 && n.Y < -0.45f) return Palette.SlotUv(BellySlot);
-        if (StripeSlot >= 0 && ((int)MathF.Floor(centroid.Z / StripeWidth) & 1) == 1) return Palette.SlotUv(StripeSlot);
+        // Stripes wave a little with height, as a coat's do.
+        if (StripeSlot >= 0 && ((int)MathF.Floor((centroid.Z + MathF.Sin(centroid.Y * 9f) * StripeWidth * 0.3f) / StripeWidth) & 1) == 1)
+            return Palette.SlotUv(StripeSlot);
         if (SpotSlot >= 0 && Noise.Value(centroid.X / SpotSize + centroid.Y / SpotSize * 0.6f, centroid.Z / SpotSize, 91) < SpotChance * 1.2f)
             return Palette.SlotUv(SpotSlot);
         if (TopSlot >= 0 && n.Y > 0.55f) return Palette.SlotUv(TopSlot);

@@ -1,0 +1,74 @@
+namespace PrimalScope.Game.Tests;
+
+public sealed class MissionSceneTests
+{
+    [Fact]
+    public void TheOpeningIsStagedUntilStartHandsOverToTheRanger()
+    {
+        using var play = MissionHost.Start(0);
+        var staging = play.Scene.FindOfType<StatementAnimals>();
+        var view = play.Ranger.Transform.Find(GameplayRig.ViewCameraName)!.GetComponent<Camera>()!;
+        Assert.True(staging.Camera1!.ActiveSelf);
+        Assert.True(view.FarClipPlane < 1f);
+        Assert.True(staging.Dinosaurs[0]!.ActiveSelf);
+        Assert.False(play.Objectives.IsStarted);
+        Assert.True(play.Scene.Find("PoachersCamp").ActiveSelf);
+        Assert.False(play.Ranger.Transform.GetChild(0).GetComponent<SkinnedRenderer>()!.Enabled);
+        Assert.False(play.Ranger.Transform.GetChild(2).GameObject.ActiveSelf);
+
+        play.PressStart();
+        play.Host.Step();
+        Assert.False(staging.Camera1.ActiveSelf);
+        Assert.False(staging.Anm!.ActiveSelf);
+        Assert.Equal(1000f, view.FarClipPlane);
+        Assert.True(Global_Scripts.GameStarted);
+        Assert.Equal("0/2", play.Objectives.killedEnemies!.Value);
+        Assert.Equal(160f, Timer.timemanager!.time, 0.5f);
+    }
+
+    [Fact]
+    public void TheCountdownRunningOutFailsTheMissionWithoutProgress()
+    {
+        using var play = MissionHost.Start(3);
+        play.PressStart();
+        Timer.timemanager!.time = 0.5f;
+        play.Host.StepSeconds(1f);
+        Assert.True(play.Failed);
+        Assert.Equal(0, Prefs.GetInt(SavedKeys.CurrentMission));
+        play.Host.Click(play.Scene.Find<Button>("FailedPanel/Restart"));
+        Assert.True(play.Host.StepUntil(() => play.Scene.FindOfType<MissionFlow>() is { } f && f != null && !play.Failed && play.Objectives.killedEnemies?.Value == "0/0", maxFrames: 600));
+        Assert.Equal(3, Global_Scripts.CurrLevelIndex);
+    }
+
+    [Fact]
+    public void PausingHidesTheDogsOfTheObjectiveUntilPlayResumes()
+    {
+        using var play = MissionHost.Start(0);
+        play.PressStart();
+        play.Host.Step();
+        var dogs = play.Scene.FindAllOfType<PrisonDogcontroller>();
+        Assert.Equal(2, dogs.Count);
+        // Play holds the pointer, so the desktop pauses with its key.
+        play.Host.Input.Tap(Key.Escape);
+        play.Host.Step(2);
+        Assert.True(play.Screen.pausedPanel!.ActiveSelf);
+        Assert.All(dogs, d => Assert.False(d.GameObject.ActiveSelf));
+        Assert.False(play.Scene.Find<Text>("ObjectiveLine").Enabled);
+        play.Host.Click(play.Scene.Find<Button>("PausedPanel/Resume"));
+        play.Host.Step();
+        Assert.All(dogs, d => Assert.True(d.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void NextOpensTheFollowingMissionAndAReplayedMissionKeepsTheProgress()
+    {
+        using var play = MissionHost.Start(0, before: () => Prefs.SetInt(SavedKeys.CurrentMission, 6));
+        Assert.True(play.PlayToTheEnd());
+        Assert.Equal(6, Prefs.GetInt(SavedKeys.CurrentMission));
+        play.Host.Click(play.Scene.Find<Button>("SuccessPanel/Next"));
+        Assert.True(play.Host.StepUntil(() => play.Scene.FindOfType<MissionFlow>() is { } flow && !flow.Won && play.Scene.Find<Text>("MissionPanel/Title").Value == "MISSION 2", maxFrames: 300));
+        Assert.Equal(1, Global_Scripts.CurrLevelIndex);
+        play.Host.Step(2);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
