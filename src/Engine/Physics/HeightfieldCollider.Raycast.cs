@@ -180,40 +180,66 @@ public sealed partial class HeightfieldCollider
     private static float Inverse(float d) => MathF.Abs(d) < 1e-12f ? 0f : 1f / d;
 
     /// <summary>
-    /// Inside a small block the pyramid rarely skips anything, so the cells are walked in ray order instead
-    /// (a 2D DDA), each rejected by its own height range before its triangles are tested.
+    /// Inside a small block the pyramid rarely skips anything, so it is walked in ray order instead (a 2D DDA):
+    /// first by blocks a quarter of its side, each rejected by its own height range, then cell by cell inside the
+    /// ones the ray meets, each cell rejected by its height range before its triangles are tested.
     /// </summary>
-    private bool WalkCells(MarchStep s, Vector3 o, Vector3 d, Vector3 inv, out float distance, out float ax, out float az)
+    private bool WalkCells(MarchStep s, Vector3 o, Vector3 d, Vector3 inv, out float distance, out float ax, out float az) =>
+        Walk(s.Level, s.X, s.Z, s.Level >= 2 ? s.Level - 2 : 0, s.T0, s.T1, o, d, inv, out distance, out ax, out az);
+
+    /// <summary>Walks the blocks of <paramref name="level"/> inside block (<paramref name="bx"/>, <paramref name="bz"/>) of <paramref name="outer"/> between t0 and t1.</summary>
+    private bool Walk(int outer, int bx, int bz, int level, float t0, float t1, Vector3 o, Vector3 d, Vector3 inv,
+        out float distance, out float ax, out float az)
     {
         distance = 0f;
         ax = az = 0f;
-        var size = 1 << s.Level;
-        int x0 = s.X * size, z0 = s.Z * size;
-        int x1 = Math.Min(x0 + size, _widths[0]) - 1, z1 = Math.Min(z0 + size, _depths[0]) - 1;
-        var cx = Math.Clamp(CellAt(o.X + d.X * s.T0, d.X), x0, x1);
-        var cz = Math.Clamp(CellAt(o.Z + d.Z * s.T0, d.Z), z0, z1);
+        var size = 1 << level;
+        var span = 1 << (outer - level);
+        var width = _widths[level];
+        var depth = _depths[level];
+        int x0 = bx * span, z0 = bz * span;
+        int x1 = Math.Min(x0 + span, width) - 1, z1 = Math.Min(z0 + span, depth) - 1;
+        var scale = 1f / size;
+        var cx = Math.Clamp(CellAt((o.X + d.X * t0) * scale, d.X), x0, x1);
+        var cz = Math.Clamp(CellAt((o.Z + d.Z * t0) * scale, d.Z), z0, z1);
         int stepX = d.X > 0f ? 1 : -1, stepZ = d.Z > 0f ? 1 : -1;
         int edgeX = d.X > 0f ? 1 : 0, edgeZ = d.Z > 0f ? 1 : 0;
-        var min = _min[0];
-        var max = _max[0];
-        var width = _widths[0];
-        var ta = s.T0;
+        var min = _min[level];
+        var max = _max[level];
+        // Crossing times of the next block edge on each axis, and how far apart the edges are in t.
+        var nextX = inv.X == 0f ? float.PositiveInfinity : ((cx + edgeX) * size - o.X) * inv.X;
+        var nextZ = inv.Z == 0f ? float.PositiveInfinity : ((cz + edgeZ) * size - o.Z) * inv.Z;
+        var deltaX = inv.X == 0f ? float.PositiveInfinity : MathF.Abs(inv.X) * size;
+        var deltaZ = inv.Z == 0f ? float.PositiveInfinity : MathF.Abs(inv.Z) * size;
+        var rising = d.Y >= 0f;
+        var ta = t0;
+        var ya = o.Y + d.Y * ta;
         while (true)
         {
-            var nextX = inv.X == 0f ? float.PositiveInfinity : (cx + edgeX - o.X) * inv.X;
-            var nextZ = inv.Z == 0f ? float.PositiveInfinity : (cz + edgeZ - o.Z) * inv.Z;
-            var tb = MathF.Min(MathF.Min(nextX, nextZ), s.T1);
-            var ya = o.Y + d.Y * ta;
+            var tb = MathF.Min(MathF.Min(nextX, nextZ), t1);
             var yb = o.Y + d.Y * tb;
             var index = cz * width + cx;
-            if (MathF.Min(ya, yb) <= max[index] && MathF.Max(ya, yb) >= min[index] &&
-                HitCell(cx, cz, o, d, ta, tb, out distance, out ax, out az))
-                return true;
-            if (tb >= s.T1) return false;
-            if (nextX <= nextZ) cx += stepX;
-            else cz += stepZ;
-            if (cx < x0 || cx > x1 || cz < z0 || cz > z1) return false;
+            if ((rising ? ya : yb) <= max[index] && (rising ? yb : ya) >= min[index])
+            {
+                if (level == 0 ? HitCell(cx, cz, o, d, ta, tb, out distance, out ax, out az)
+                               : Walk(level, cx, cz, 0, ta, tb, o, d, inv, out distance, out ax, out az))
+                    return true;
+            }
+            if (tb >= t1) return false;
+            if (nextX <= nextZ)
+            {
+                cx += stepX;
+                if (cx < x0 || cx > x1) return false;
+                nextX += deltaX;
+            }
+            else
+            {
+                cz += stepZ;
+                if (cz < z0 || cz > z1) return false;
+                nextZ += deltaZ;
+            }
             ta = tb;
+            ya = yb;
         }
     }
 

@@ -2,12 +2,12 @@ namespace PrimalScope.Game;
 
 public static partial class GameplayScene
 {
-    /// <summary>The ammunition box at the right and the breath gauge below the reticle.</summary>
+    /// <summary>The ammunition box at the bottom right and the breath gauge below the reticle.</summary>
     private static void BuildReadouts(GameSkin skin, RectLayout root, GameObject controller)
     {
         var readouts = controller.AddComponent<HudReadouts>();
-        // Above the bottom-right corner, which the thermal view's button takes.
-        var ammo = skin.MakeBox(root, "Ammo").Place(Ui.BottomRight, new Vector2(-16f, -112f), new Vector2(200f, 56f));
+        // In the bottom-right corner, under the thermal view's button.
+        var ammo = skin.MakeBox(root, "Ammo").Place(Ui.BottomRight, new Vector2(-16f, -16f), new Vector2(200f, 56f));
         GameSkin.MakeReadout(ammo, "Label", "AMMO", 18, Color.White, TextAnchor.MiddleLeft).Fill(14f, 0f, 0f, 0f);
         readouts.ammoText = GameSkin.MakeReadout(ammo, "Rounds", "", 28, Gold, TextAnchor.MiddleRight).Fill(0f, 0f, 14f, 0f);
 

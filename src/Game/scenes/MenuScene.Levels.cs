@@ -40,6 +40,8 @@ public static partial class MenuScene
         // BACK at the top right and the grid below the top-left corner, where the large banner goes.
         var back = skin.MakeButton(box, "BackMain", "BACK", menu.OnBackToMain, 26).Place(Ui.TopRight, new Vector2(-28f, 22f), new Vector2(170f, 56f));
         missions.BackMain = back.GameObject;
+        // The start-game path: the mission campaign at the mission reached, behind the loading bar.
+        skin.MakeButton(box, "StartGame", "MISSIONS", missions.Start_Game, 26).Place(Ui.TopRight, new Vector2(-212f, 22f), new Vector2(190f, 56f));
         missions.levelSelection = panel.GameObject;
         missions.EnvirponmentPanel = menu.EnvironmentSel;
         (missions.snowLockbtn, missions.MountainLockbtn, missions.snowLockbtn2, missions.MountainLockbtn2) = (hunts.Locks[0], hunts.Locks[1], hunts.Locks[2], hunts.Locks[3]);

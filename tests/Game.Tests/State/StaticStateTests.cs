@@ -39,6 +39,10 @@ public sealed class StaticStateTests
     [Fact]
     public void TheFirstValuesAreTheOnesTheGameDeclares()
     {
+        // The process's first host keeps the values it finds; run first, this test must not hand it changed ones.
+        using (new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList }))
+        {
+        }
         MM_Script.CheckAnimal = 2;
         Global_Scripts.CurrLevelIndex = 9;
         CustomAnalytics.ConsentValue = 1;
