@@ -60,6 +60,8 @@ public sealed class ShotReportTests
         Assert.Equal(1, Records.HeartShots);
         Assert.Equal(Prefs.GetInt(SavedKeys.Coins), Records.CoinsEarned);
         Assert.True(Records.CoinsEarned > 0);
+        Assert.Equal("DEER  3  BEST 80M", RecordsScreen.SpeciesLines());
+        Assert.StartsWith("HEAD SHOTS  2\nHEART SHOTS  1\nTHREE-STAR LEVELS  0\nCOINS EARNED  ", RecordsScreen.TotalsLines());
         Assert.Equal([2, 1, 2], [.. Enumerable.Range(0, 3).Select(l => LevelStars.Best(MM_Script.CheckAnimal, l))]);
     }
 }
