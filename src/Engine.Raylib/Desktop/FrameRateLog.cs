@@ -2,8 +2,9 @@ namespace PrimalScope.Engine.Raylib.Desktop;
 
 /// <summary>
 /// Writes the frame rate to the log every few hundred frames (mean and slowest frame), so a player's report of a
-/// slow machine comes with figures. A frame that ended in a scene switch is left out: it timed the scene's load,
-/// not a frame of play. Nothing is formatted between those lines.
+/// slow machine comes with figures. The frame time the window reports covers the work since the last frame began
+/// drawing, so a scene's load (built after a frame has drawn) shows in the time of the frame after the switch: that
+/// one, and the one the switch was first seen with, are left out. Nothing is formatted between those lines.
 /// </summary>
 internal sealed class FrameRateLog
 {
@@ -13,6 +14,7 @@ internal sealed class FrameRateLog
     private double _seconds;
     private double _slowest;
     private int _sceneSwitches = -1;
+    private int _skip;
 
     /// <summary>
     /// Counts the frame that just ended, <paramref name="frameSeconds"/> long, after which the engine had switched
@@ -23,6 +25,11 @@ internal sealed class FrameRateLog
         if (sceneSwitches != _sceneSwitches)
         {
             _sceneSwitches = sceneSwitches;
+            _skip = 2;
+        }
+        if (_skip > 0)
+        {
+            _skip--;
             return;
         }
         _frames++;

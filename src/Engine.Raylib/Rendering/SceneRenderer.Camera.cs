@@ -14,8 +14,10 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(ViewMatrices.Projection(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far));
         Rlgl.SetMatrixModelView(ViewMatrices.View(camera.WorldToCamera));
-        Clear(camera);
+        var filter = InShaderFilter(camera);
+        Clear(camera, filter);
         SetFrameUniforms(frame, camera.Position);
+        SetFilterUniforms(filter);
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -33,13 +35,13 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DisableDepthTest();
     }
 
-    private static void Clear(CameraDraw camera)
+    private static void Clear(CameraDraw camera, FilterSettings? filter)
     {
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
             case CameraClearFlags.SolidColor:
-                var c = camera.ClearColor;
+                var c = filter is { } f ? Filtered(camera.ClearColor, f) : camera.ClearColor;
                 Rlgl.ClearColor(c.ToByte(0), c.ToByte(1), c.ToByte(2), 255);
                 Rlgl.ClearScreenBuffers();
                 break;

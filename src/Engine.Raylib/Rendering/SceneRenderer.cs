@@ -79,7 +79,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var camera in cameras)
         {
             DrawCamera(frame, camera);
-            if (camera.Filter is { } filter) ApplyFilter(filter);
+            if (camera.Filter is { } filter && InShaderFilter(camera) is null) ApplyFilter(filter);
         }
         RL.EndTextureMode();
         var w = _target.Texture.Width;

@@ -16,6 +16,8 @@ internal sealed unsafe class SceneShader : IDisposable
     /// <summary>Bones a skinned variant takes, the object's own matrix included; bigger skeletons are skinned on the CPU.</summary>
     public const int MaxBones = 48;
 
+    private readonly CameraFilterUniforms _filter;
+
     private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere, _bones, _boneCount;
     private readonly Matrix4x4[] _boneScratch = new Matrix4x4[MaxBones];
 
@@ -34,7 +36,8 @@ internal sealed unsafe class SceneShader : IDisposable
     private SceneShader(string defines, string vertex, string fragment, bool instanced)
     {
         defines = "#version 330\n" + defines;
-        Shader = RL.LoadShaderFromMemory(defines + vertex, defines + fragment);
+        Shader = RL.LoadShaderFromMemory(defines + vertex, defines + CameraFilterSources.Function + fragment);
+        _filter = new CameraFilterUniforms(Shader);
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = RL.GetShaderLocation(Shader, "viewPos");
         _lightDir = RL.GetShaderLocation(Shader, "lightDir");
@@ -64,6 +67,9 @@ internal sealed unsafe class SceneShader : IDisposable
         RL.SetShaderValue(Shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
     }
+
+    /// <summary>Per camera: its colour filter (see <see cref="CameraFilterUniforms.Set"/>).</summary>
+    public void SetFilter(Vector3 tint, Vector2 tone) => _filter.Set(Shader, tint, tone);
 
     public void SetSurface(RlTexture texture, RlColor color)
     {

@@ -72,7 +72,7 @@ internal static class ShaderSources
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(fogColor, c.rgb, fogFactor), c.a);
+            finalColor = vec4(applyFilter(mix(fogColor, c.rgb, fogFactor)), c.a);
         }
         """;
 
@@ -106,7 +106,7 @@ internal static class ShaderSources
         #else
             vec3 c = d.y >= 0.0 ? mix(horizonColor, skyColor, sqrt(d.y)) : mix(horizonColor, groundColor, sqrt(-d.y));
         #endif
-            finalColor = vec4(c * colDiffuse.rgb * exposure, 1.0);
+            finalColor = vec4(applyFilter(c * colDiffuse.rgb * exposure), 1.0);
         }
         """;
 

@@ -9,11 +9,13 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 internal sealed unsafe class SkyShader : IDisposable
 {
     private readonly int _sky, _horizon, _ground, _exposure;
+    private readonly CameraFilterUniforms _filter;
 
     public SkyShader(bool cube)
     {
         var defines = "#version 330\n" + (cube ? "#define CUBE\n" : "");
-        Shader = RL.LoadShaderFromMemory(defines + ShaderSources.SkyVertex, defines + ShaderSources.SkyFragment);
+        Shader = RL.LoadShaderFromMemory(defines + ShaderSources.SkyVertex, defines + CameraFilterSources.Function + ShaderSources.SkyFragment);
+        _filter = new CameraFilterUniforms(Shader);
         Shader.Locs[(int)ShaderLocationIndex.MapCubemap] = RL.GetShaderLocation(Shader, "cubeMap");
         _sky = RL.GetShaderLocation(Shader, "skyColor");
         _horizon = RL.GetShaderLocation(Shader, "horizonColor");
@@ -26,6 +28,9 @@ internal sealed unsafe class SkyShader : IDisposable
     public Shader Shader { get; }
 
     public RlMaterial Material;
+
+    /// <summary>Per camera: its colour filter (see <see cref="CameraFilterUniforms.Set"/>).</summary>
+    public void SetFilter(System.Numerics.Vector3 tint, System.Numerics.Vector2 tone) => _filter.Set(Shader, tint, tone);
 
     /// <summary>Takes the sky's settings from <paramref name="sky"/>; <paramref name="cube"/> is its cube map or a plain one.</summary>
     public void Set(Material sky, RlTexture cube)

@@ -74,6 +74,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
     protected override void Start()
     {
         totaloins = 0;
+        HuntReport.Begin(Timer.timemanager != null ? Timer.timemanager.time : 0f);
         Show(TutorialImg, Global_Scripts.CurrLevelIndex == 0);
         AdMoments.SwapToLarge();
     }

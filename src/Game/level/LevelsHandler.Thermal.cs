@@ -4,9 +4,6 @@ namespace PrimalScope.Game;
 
 public partial class LevelsHandler
 {
-    /// <summary>Saved as 1 once the thermal view has been switched on.</summary>
-    public const string PressedKey = "Pressed";
-
     /// <summary>Default length of a thermal period, and so of the cool-down after it, in seconds.</summary>
     public const float DefaultInfraTime = 5f;
 
@@ -40,7 +37,7 @@ public partial class LevelsHandler
         btn.Interactable = isInfrared;
         var animator = btn.GetComponent<Animator>();
         if (animator != null) animator.Enabled = false;
-        Prefs.SetInt(PressedKey, 1);
+        Prefs.SetInt(SavedKeys.Pressed, 1);
         isInfrared = true;
         Infrared();
         if (infraimg != null) infraimg.FillAmount = 1f;

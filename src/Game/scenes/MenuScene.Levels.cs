@@ -4,8 +4,8 @@ namespace PrimalScope.Game;
 
 public static partial class MenuScene
 {
-    public const int DinoLevelCount = 30;
-    public const int SafariLevelCount = 120;
+    public const int DinoLevelCount = SavedKeys.DinoLevelCount;
+    public const int SafariLevelCount = SavedKeys.SafariLevelCount;
 
     private const int GridColumns = 10;
     private static readonly Vector2 CellSize = new(84f, 84f);
@@ -40,6 +40,8 @@ public static partial class MenuScene
         // BACK at the top right and the grid below the top-left corner, where the large banner goes.
         var back = skin.MakeButton(box, "BackMain", "BACK", menu.OnBackToMain, 26).Place(Ui.TopRight, new Vector2(-28f, 22f), new Vector2(170f, 56f));
         missions.BackMain = back.GameObject;
+        // The start-game path: the mission campaign at the mission reached, behind the loading bar.
+        skin.MakeButton(box, "StartGame", "MISSIONS", missions.Start_Game, 26).Place(Ui.TopRight, new Vector2(-212f, 22f), new Vector2(190f, 56f));
         missions.levelSelection = panel.GameObject;
         missions.EnvirponmentPanel = menu.EnvironmentSel;
         (missions.snowLockbtn, missions.MountainLockbtn, missions.snowLockbtn2, missions.MountainLockbtn2) = (hunts.Locks[0], hunts.Locks[1], hunts.Locks[2], hunts.Locks[3]);
@@ -79,6 +81,10 @@ public static partial class MenuScene
                 .Place(Ui.Bottom, new Vector2(0f, -3f), new Vector2(80f, 24f));
             number.Bold = true;
             number.Outlined(Ink, 2f);
+            // The level's best stars, filled in when the grid opens.
+            var stars = Ui.Text(face, MissionSelection.StarsName, "", 18, Color.White).Place(Ui.Top, new Vector2(0f, 2f), new Vector2(80f, 22f));
+            stars.RaycastTarget = false;
+            stars.Outlined(Ink, 1f);
             buttons[i] = root.GameObject;
         }
         return scroll.GameObject;

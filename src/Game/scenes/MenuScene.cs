@@ -33,6 +33,8 @@ public static partial class MenuScene
         quality.thisSceneType = QualitySettingsAdjuster.SceneType.Mainmenu;
         var settings = BuildSettings(root, skin, quality);
         var dialogs = BuildDialogs(root, menu, skin);
+        var missions = BuildMissions(root, menu, skin, main.Missions);
+        var records = BuildRecords(root, skin, main.Records);
         var loading = BuildLoading(root, menu, skin);
         levels.Missions.loadingPanel = loading;
         main.Settings.OnClick.AddListener(MenuPanels.Click);
@@ -44,9 +46,11 @@ public static partial class MenuScene
         keyboard.Layers =
         [
             new MenuLayer(loading, null, null),
+            new MenuLayer(missions.Panel, missions.Back, missions.Continue),
             new MenuLayer(menu.ExitPanel!, dialogs.No, dialogs.No),
             new MenuLayer(menu.PrivacySubPanel!, dialogs.PrivacyClose, dialogs.PrivacyRead),
             new MenuLayer(settings.Panel.GameObject, settings.Close, settings.Close),
+            new MenuLayer(records.Panel, records.Close, records.Close),
             new MenuLayer(menu.LevelSelection!, levels.Back, null),
             new MenuLayer(menu.EnvironmentSel!, hunts.Back, hunts.Choices[0]),
             new MenuLayer(menu.MainMenuPanel!, main.Exit, main.Play),

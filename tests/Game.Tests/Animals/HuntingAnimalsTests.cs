@@ -86,6 +86,17 @@ public sealed class HuntingAnimalsTests
         var bites = AnimalTable.Current["Rex"].Bite;
         Assert.True(health.currentHealth <= 0f);
         Assert.Equal(0f, (100f - health.currentHealth) % bites, 2);
+
+        // Restarting from the failure panel gives a fresh player in the same predator level.
+        host.Click(GameplayHost.Parts.Hud.FailedRestart);
+        Assert.True(host.StepUntil(() => GameplayHost.Shown(GameplayHost.Parts.Hud.Screen.ObjectivePanel), 60 * 10), "the level never came back");
+        GameplayHost.ConfirmObjective(host);
+        host.Step(2);
+        var again = GameplayHost.Parts.Player.GetComponent<DamageCharacter>()!;
+        Assert.Equal(100f, again.currentHealth);
+        Assert.False(again.PlayerDied);
+        Assert.True(again.HealthBar!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(GameplayHost.Shown(GameplayHost.Screen.failedPanel));
     }
 
     [Fact]

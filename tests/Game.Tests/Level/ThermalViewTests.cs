@@ -86,7 +86,7 @@ public sealed class ThermalViewTests
         PressT(host);
         AssertView(host, on: true);
         Assert.False(ThermalButton.Interactable);
-        Assert.Equal(1, Prefs.GetInt(LevelsHandler.PressedKey));
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.Pressed));
         Assert.True(AllThermal());
         Assert.All(GameplayHost.Parts.Levels.Animals, a => Assert.True(a.Transform.FindDeep("Breath")!.GameObject.ActiveSelf));
 
