@@ -27,7 +27,7 @@ public sealed partial class HeightfieldCollider
             for (var ix = x0; ix <= x1; ix++)
             {
                 var index = iz * _widths[0] + ix;
-                if (_ranges[0][index].Max * _scale.Y + _origin.Y < center.Y - radius) continue;
+                if (_max[0][index] * _scale.Y + _origin.Y < center.Y - radius) continue;
                 var p00 = Corner(ix, iz);
                 var p11 = Corner(ix + 1, iz + 1);
                 found |= Nearer(center, p00, Corner(ix + 1, iz), p11, ref best, ref nearest);
@@ -51,9 +51,9 @@ public sealed partial class HeightfieldCollider
         int z0 = Math.Max((int)MathF.Floor(MathF.Min(g0.Z, g1.Z)), 0), z1 = Math.Min((int)MathF.Floor(MathF.Max(g0.Z, g1.Z)), _samplesZ - 2);
         if (x0 > x1 || z0 > z1) return float.NegativeInfinity;
         var top = float.NegativeInfinity;
-        var highest = _ranges[0];
+        var highest = _max[0];
         for (var iz = z0; iz <= z1; iz++)
-            for (var ix = x0; ix <= x1; ix++) top = MathF.Max(top, highest[iz * _widths[0] + ix].Max);
+            for (var ix = x0; ix <= x1; ix++) top = MathF.Max(top, highest[iz * _widths[0] + ix]);
         return _origin.Y + top * _scale.Y;
     }
 

@@ -5,8 +5,8 @@ public sealed partial class HeightfieldCollider
     // Level 0 holds each cell's lowest and highest corner; level k the same over blocks of 2^k × 2^k cells,
     // up to one block over the whole grid. A ray skips any block whose height range it passes wholly above
     // or below, so open sky and deep ground cost a few steps however many cells they span.
-    // Each lowest and highest side by side, so a walk touches one cache line per block instead of two.
-    private HeightRange[][] _ranges = [];
+    private float[][] _min = [];
+    private float[][] _max = [];
     private int[] _widths = [];
     private int[] _depths = [];
 
@@ -16,18 +16,14 @@ public sealed partial class HeightfieldCollider
     private const int FirstWalkLevel = 6;
     private const int WalkStride = 3;
 
-    private struct HeightRange(float min, float max)
-    {
-        public float Min = min, Max = max;
-    }
-
     private static int Finer(int level) => Math.Max(level - WalkStride, 0);
 
     private void BuildPyramid()
     {
         var levels = 1;
         for (int w = _samplesX - 1, d = _samplesZ - 1; w > 1 || d > 1; w = (w + 1) / 2, d = (d + 1) / 2) levels++;
-        _ranges = new HeightRange[levels][];
+        _min = new float[levels][];
+        _max = new float[levels][];
         _widths = new int[levels];
         _depths = new int[levels];
         int width = _samplesX - 1, depth = _samplesZ - 1;
@@ -35,7 +31,8 @@ public sealed partial class HeightfieldCollider
         {
             _widths[k] = width;
             _depths[k] = depth;
-            var ranges = _ranges[k] = new HeightRange[width * depth];
+            var min = _min[k] = new float[width * depth];
+            var max = _max[k] = new float[width * depth];
             for (var z = 0; z < depth; z++)
             {
                 for (var x = 0; x < width; x++)
@@ -52,12 +49,12 @@ public sealed partial class HeightfieldCollider
                         }
                         else if (cx < _widths[k - 1] && cz < _depths[k - 1])
                         {
-                            var below = _ranges[k - 1][cz * _widths[k - 1] + cx];
-                            lo = MathF.Min(lo, below.Min);
-                            hi = MathF.Max(hi, below.Max);
+                            lo = MathF.Min(lo, _min[k - 1][cz * _widths[k - 1] + cx]);
+                            hi = MathF.Max(hi, _max[k - 1][cz * _widths[k - 1] + cx]);
                         }
                     }
-                    ranges[z * width + x] = new HeightRange(lo, hi);
+                    min[z * width + x] = lo;
+                    max[z * width + x] = hi;
                 }
             }
             width = (width + 1) / 2;
@@ -82,11 +79,10 @@ public sealed partial class HeightfieldCollider
         if (!Clip(o.X, inv.X, _samplesX - 1, ref t0, ref t1) || !Clip(o.Z, inv.Z, _samplesZ - 1, ref t0, ref t1) || IsBelowLocal(o))
             return false;
 
-        var top = _ranges.Length - 1;
-        var whole = _ranges[top][0];
+        var top = _min.Length - 1;
         var ya = o.Y + d.Y * t0;
         var yb = o.Y + d.Y * t1;
-        if (MathF.Min(ya, yb) > whole.Max || MathF.Max(ya, yb) < whole.Min) return false;
+        if (MathF.Min(ya, yb) > _max[top][0] || MathF.Max(ya, yb) < _min[top][0]) return false;
         if (!Walk(top, 0, 0, Math.Min(FirstWalkLevel, top), t0, t1, o, d, inv, out distance, out var ax, out var az)) return false;
         normal = WorldNormal(ax, az);
         return distance <= maxDistance;
@@ -124,7 +120,8 @@ public sealed partial class HeightfieldCollider
         var cz = Math.Clamp(CellAt((o.Z + d.Z * t0) * scale, d.Z), z0, z1);
         int stepX = d.X > 0f ? 1 : -1, stepZ = d.Z > 0f ? 1 : -1;
         int edgeX = d.X > 0f ? 1 : 0, edgeZ = d.Z > 0f ? 1 : 0;
-        var ranges = _ranges[level];
+        var min = _min[level];
+        var max = _max[level];
         // Crossing times of the next block edge on each axis, and how far apart the edges are in t.
         var nextX = inv.X == 0f ? float.PositiveInfinity : ((cx + edgeX) * size - o.X) * inv.X;
         var nextZ = inv.Z == 0f ? float.PositiveInfinity : ((cz + edgeZ) * size - o.Z) * inv.Z;
@@ -137,8 +134,8 @@ public sealed partial class HeightfieldCollider
         {
             var tb = MathF.Min(MathF.Min(nextX, nextZ), t1);
             var yb = o.Y + d.Y * tb;
-            ref readonly var range = ref ranges[cz * width + cx];
-            if ((rising ? ya : yb) <= range.Max && (rising ? yb : ya) >= range.Min)
+            var index = cz * width + cx;
+            if ((rising ? ya : yb) <= max[index] && (rising ? yb : ya) >= min[index])
             {
                 if (level == 0 ? HitCell(cx, cz, o, d, ta, tb, out distance, out ax, out az)
                                : Walk(level, cx, cz, Finer(level), ta, tb, o, d, inv, out distance, out ax, out az))

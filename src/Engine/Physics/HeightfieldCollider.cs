@@ -96,9 +96,9 @@ public sealed partial class HeightfieldCollider : Collider
         var s = Vector3.Abs(Transform.LossyScale);
         _scale = Vector3.Max(new Vector3(s.X * _cellSize, s.Y, s.Z * _cellSize), new Vector3(1e-6f));
         _inverseScale = Vector3.One / _scale;
-        var whole = _ranges[^1][0];
-        var low = whole.Min;
-        var high = whole.Max;
+        var top = _max.Length - 1;
+        var low = _min[top][0];
+        var high = _max[top][0];
         return Bounds.FromMinMax(_origin + new Vector3(0f, low * _scale.Y, 0f),
             _origin + new Vector3((_samplesX - 1) * _scale.X, high * _scale.Y, (_samplesZ - 1) * _scale.Z));
     }
