@@ -32,6 +32,7 @@ public partial class GamePlay_GUI_Handler
         var unlocked = Prefs.GetInt(key);
         // The stored value plus one, not the level plus one: replaying an older level changes nothing.
         if (unlocked <= Global_Scripts.CurrLevelIndex) Prefs.AddInt(key, 1);
+        ShowReport();
         ShowSuccess();
     }
 

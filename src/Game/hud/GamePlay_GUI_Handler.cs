@@ -74,6 +74,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
     protected override void Start()
     {
         totaloins = 0;
+        HuntReport.Begin(Timer.timemanager != null ? Timer.timemanager.time : 0f);
         Show(TutorialImg, Global_Scripts.CurrLevelIndex == 0);
         AdMoments.SwapToLarge();
     }
@@ -88,7 +89,7 @@ public partial class GamePlay_GUI_Handler : Behaviour
         UpdateHuntedAnimal();
         if (PlayerSettings.KeyPressed(GameAction.Pause) && !FullScreenAds.IsOpen) TogglePause();
         // A player who leaves the window has stopped playing: the level waits on the pause panel.
-        if (!Application.IsFocused && Global_Scripts.GameStarted) OnTapPause();
+        if (!Application.IsFocused && CanPause) OnTapPause();
         if (!loading) return;
         AudioListener.Pause = true;
         if (loadingimage == null) return;
@@ -115,7 +116,19 @@ public partial class GamePlay_GUI_Handler : Behaviour
     private void TogglePause()
     {
         if (pausedPanel != null && pausedPanel.ActiveSelf) OnTapResume();
-        else if (Global_Scripts.GameStarted) OnTapPause();
+        else if (CanPause) OnTapPause();
+    }
+
+    /// <summary>
+    /// Only a level being played pauses: not the briefing, nor a failed level, whose flag stays set and where resuming
+    /// would start the world again under the panel.
+    /// </summary>
+    private bool CanPause => Global_Scripts.GameStarted && !IsShown(failedPanel);
+
+    /// <summary>The pause button on the screen.</summary>
+    public void PauseIfPlaying()
+    {
+        if (CanPause) OnTapPause();
     }
 
     internal static void Show(GameObject? target, bool value)

@@ -54,6 +54,8 @@ public partial class MissionSelection : Behaviour
         var openFace = OpenFace();
         OpenButtons(DinoLevels, UnlockedLevels, SavedKeys.Unlocked, openFace);
         OpenButtons(SafariLevels, Safarilevels, SavedKeys.Unlocked2, openFace);
+        ShowStars(DinoLevels, 1);
+        ShowStars(SafariLevels, 2);
     }
 
     /// <summary>Reads the saved progress and lifts the lock of every environment it has opened; the hunt choice asks too, as it opens.</summary>

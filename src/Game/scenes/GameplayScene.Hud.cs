@@ -45,6 +45,7 @@ public static partial class GameplayScene
         screen.ScoreText.GetComponent<Text>()!.Bold = true;
         screen.hitText.SetActive(false);
         screen.ScoreText.SetActive(false);
+        BuildShotCard(skin, root, controller);
         var failedText = Ui.Text(root, "FailedText", "", 34, Color.Red).Place(Ui.Center, new Vector2(0f, 120f), new Vector2(900f, 50f)).Outlined(Color.Black);
         failedText.GameObject.SetActive(false);
         screen.failedText = failedText;
@@ -56,8 +57,9 @@ public static partial class GameplayScene
         var banner = Ui.Panel(root, "AdsBanner", new Color(0f, 0f, 0f, 0f)).Place(Ui.Bottom, Vector2.Zero, new Vector2(728f, 90f));
         banner.RaycastTarget = false;
         screen.adsBanner = banner.GameObject;
-        skin.MakeButton(root, "Pause", "II", screen.OnTapPause, 30).Place(Ui.TopRight, new Vector2(-16f, 16f), new Vector2(64f, 56f));
+        skin.MakeButton(root, "Pause", "II", screen.PauseIfPlaying, 30).Place(Ui.TopRight, new Vector2(-16f, 16f), new Vector2(64f, 56f));
 
+        var levelControls = Ui.Rect(root, "LevelControls").Fill();
         var objectiveOk = BuildPanels(root, screen, shared, skin);
         // Drawn over the failure panel it explains, under its title.
         var timeUp = Ui.Text(screen.failedPanel!.GetComponent<Image>()!, "TimeUp", "TIME UP", 44, Color.Red)
@@ -69,6 +71,7 @@ public static partial class GameplayScene
         {
             Screen = screen,
             ObjectiveOk = objectiveOk,
+            LevelControls = levelControls,
             Rig = new GameplayRigHud
             {
                 simpleAim = sight.Aim,

@@ -41,11 +41,13 @@ public static partial class GameplayScene
         paused.GameObject.SetActive(false);
         screen.pausedPanel = paused.GameObject;
 
-        var success = skin.MakePanel(root, "SuccessPanel", new Vector2(480f, 460f), "LEVEL COMPLETE");
-        screen.completeCoinsText = CoinsText(success, shared, 80f);
-        PanelButton(skin, success, "Next", "NEXT", screen.OnTapNext, 1);
-        PanelButton(skin, success, "Restart", "RESTART", screen.OnTapRestart_Success, 2);
-        PanelButton(skin, success, "Home", "HOME", screen.OnTapHome, 3);
+        var success = skin.MakePanel(root, "SuccessPanel", new Vector2(600f, 600f), "LEVEL COMPLETE");
+        screen.starsText = GameSkin.MakeReadout(success, "Stars", "", 52, Gold).Place(Ui.Top, new Vector2(0f, 72f), new Vector2(300f, 60f));
+        screen.completeCoinsText = CoinsText(success, shared, 136f);
+        screen.reportText = GameSkin.MakeReadout(success, "Report", "", 24, Color.White).Place(Ui.Top, new Vector2(0f, 200f), new Vector2(560f, 70f));
+        PanelButton(skin, success, "Next", "NEXT", screen.OnTapNext, 2.4f);
+        PanelButton(skin, success, "Restart", "RESTART", screen.OnTapRestart_Success, 3.4f);
+        PanelButton(skin, success, "Home", "HOME", screen.OnTapHome, 4.4f);
         success.GameObject.SetActive(false);
         screen.successPanel = success.GameObject;
 

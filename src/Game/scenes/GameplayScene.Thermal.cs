@@ -14,9 +14,8 @@ public static partial class GameplayScene
     /// </summary>
     private static void BuildThermalButton(GameplayHud hud, LevelsHandler levels)
     {
-        var root = hud.Screen.GetComponent<RectLayout>()!;
         var skin = new GameSkin(SharedContent.Instance.Menus);
-        var button = skin.MakeButton(root, ThermalButtonName, "", null);
+        var button = skin.MakeButton(hud.LevelControls, ThermalButtonName, "", null);
         button.GetComponent<RectLayout>()!.Place(Ui.BottomRight, new Vector2(-16f, -84f), new Vector2(200f, 76f));
         var back = button.GetComponent<Image>()!;
         var icon = Ui.Rect(back, "Icon").Fill(0f, 6f, 0f, 28f);

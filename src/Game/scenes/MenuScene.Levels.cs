@@ -4,8 +4,8 @@ namespace PrimalScope.Game;
 
 public static partial class MenuScene
 {
-    public const int DinoLevelCount = 30;
-    public const int SafariLevelCount = 120;
+    public const int DinoLevelCount = SavedKeys.DinoLevelCount;
+    public const int SafariLevelCount = SavedKeys.SafariLevelCount;
 
     private const int GridColumns = 10;
     private static readonly Vector2 CellSize = new(84f, 84f);
@@ -81,6 +81,10 @@ public static partial class MenuScene
                 .Place(Ui.Bottom, new Vector2(0f, -3f), new Vector2(80f, 24f));
             number.Bold = true;
             number.Outlined(Ink, 2f);
+            // The level's best stars, filled in when the grid opens.
+            var stars = Ui.Text(face, MissionSelection.StarsName, "", 18, Color.White).Place(Ui.Top, new Vector2(0f, 2f), new Vector2(80f, 22f));
+            stars.RaycastTarget = false;
+            stars.Outlined(Ink, 1f);
             buttons[i] = root.GameObject;
         }
         return scroll.GameObject;

@@ -2,7 +2,7 @@ namespace PrimalScope.Game;
 
 public static partial class MenuScene
 {
-    private sealed record MainButtons(Button Play, Button Missions, Button Settings, Button Exit, GameObject AdBadge);
+    private sealed record MainButtons(Button Play, Button Missions, Button Settings, Button Records, Button Exit, GameObject AdBadge);
 
     private sealed record DialogButtons(Button No, Button PrivacyRead, Button PrivacyClose);
 
@@ -24,7 +24,8 @@ public static partial class MenuScene
         var play = MainButton(panel, skin, "Playbtn", "PLAY", menu.OnPlayButtonClicked, 0);
         var missions = MainButton(panel, skin, "MissionsBtn", "MISSIONS", null, 1);
         var settings = MainButton(panel, skin, "SettingsBtn", "SETTINGS", null, 2);
-        var exit = MainButton(panel, skin, "ExitBtn", "EXIT", menu.OnExit, 3);
+        var records = MainButton(panel, skin, "RecordsBtn", "RECORDS", null, 3);
+        var exit = MainButton(panel, skin, "ExitBtn", "EXIT", menu.OnExit, 4);
         // The smaller links sit in a row along the bottom.
         var rate = LinkButton(panel, skin, "RateBtn", "RATE US", -300f, menu.OnRateButtonClicked, menu.RateUs);
         var more = LinkButton(panel, skin, "Morebtn", "MORE GAMES", 0f, menu.OnMoreButtonClicked, menu.MoreGames);
@@ -37,7 +38,7 @@ public static partial class MenuScene
         menu.Morebtn = more.GameObject;
         menu.ExitBtn = exit.GameObject;
         menu.PrivacyBtn = privacy.GameObject;
-        return new MainButtons(play, missions, settings, exit, badge);
+        return new MainButtons(play, missions, settings, records, exit, badge);
     }
 
     /// <summary>
@@ -54,7 +55,7 @@ public static partial class MenuScene
     }
 
     private static Button MainButton(RectLayout panel, MenuSkin skin, string name, string label, Action? onClick, int row) =>
-        skin.MakeButton(panel, name, label, onClick, 36).Place(Ui.Center, new Vector2(0f, -64f + row * 88f), new Vector2(320f, 78f));
+        skin.MakeButton(panel, name, label, onClick, 34).Place(Ui.Center, new Vector2(0f, -74f + row * 72f), new Vector2(320f, 64f));
 
     private static Button LinkButton(RectLayout panel, MenuSkin skin, string name, string label, float x, Action first, Action? then)
     {

@@ -11,8 +11,8 @@ public static partial class MenuScene
     private static MissionButtons BuildMissions(RectLayout root, MM_Script menu, MenuSkin skin, Button open)
     {
         var modal = MenuSkin.Modal(root, "MissionsPanel");
-        var box = skin.MakePanel(modal, "Box", new Vector2(620f, 520f), "MISSIONS");
-        var reached = Ui.Text(box, "Reached", "", 30, Color.White).Place(Ui.Top, new Vector2(0f, 84f), new Vector2(520f, 44f));
+        var box = skin.MakePanel(modal, "Box", new Vector2(620f, 560f), "MISSIONS");
+        var reached = Ui.Text(box, "Reached", "", 30, Color.White).Place(Ui.Top, new Vector2(0f, 100f), new Vector2(520f, 44f));
         reached.Alignment = TextAnchor.MiddleCenter;
         var progress = modal.GameObject.AddComponent<MissionProgress>();
         progress.label = reached;
@@ -29,5 +29,5 @@ public static partial class MenuScene
     }
 
     private static Button MissionButton(Image box, MenuSkin skin, string name, string label, Action onClick, int row) =>
-        skin.MakeButton(box, name, label, onClick, 30).Place(Ui.Top, new Vector2(0f, 146f + row * 86f), new Vector2(300f, 70f));
+        skin.MakeButton(box, name, label, onClick, 30).Place(Ui.Top, new Vector2(0f, 176f + row * 86f), new Vector2(300f, 70f));
 }

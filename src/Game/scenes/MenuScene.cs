@@ -34,6 +34,7 @@ public static partial class MenuScene
         var settings = BuildSettings(root, skin, quality);
         var dialogs = BuildDialogs(root, menu, skin);
         var missions = BuildMissions(root, menu, skin, main.Missions);
+        var records = BuildRecords(root, skin, main.Records);
         var loading = BuildLoading(root, menu, skin);
         levels.Missions.loadingPanel = loading;
         main.Settings.OnClick.AddListener(MenuPanels.Click);
@@ -49,6 +50,7 @@ public static partial class MenuScene
             new MenuLayer(menu.ExitPanel!, dialogs.No, dialogs.No),
             new MenuLayer(menu.PrivacySubPanel!, dialogs.PrivacyClose, dialogs.PrivacyRead),
             new MenuLayer(settings.Panel.GameObject, settings.Close, settings.Close),
+            new MenuLayer(records.Panel, records.Close, records.Close),
             new MenuLayer(menu.LevelSelection!, levels.Back, null),
             new MenuLayer(menu.EnvironmentSel!, hunts.Back, hunts.Choices[0]),
             new MenuLayer(menu.MainMenuPanel!, main.Exit, main.Play),

@@ -63,17 +63,37 @@ public static class SavedKeys
         EffectsVolume, AmbienceVolume, FullScreen, WindowSize, VerticalSync, FrameRateCap, LowestResolution, BulletCamera,
     ];
 
-    /// <summary>The rifles bought with coins; the others need no key.</summary>
+    /// <summary>Records over every level: head (and brain) kills, heart kills, coins earned in all.</summary>
+    public const string RecordHeadShots = "RecordHeadShots", RecordHeartShots = "RecordHeartShots", RecordCoins = "RecordCoins";
+
+    /// <summary>Levels in the first (dinosaur) and second (wild-animal) set.</summary>
+    public const int DinoLevelCount = 30, SafariLevelCount = 120;
+
+    public static int LevelCountOf(int levelSet) => levelSet == 1 ? DinoLevelCount : SafariLevelCount;
+
+    /// <summary>Best stars (1 to 3) of a won level: "Stars1_0" is the first level of the first set.</summary>
+    public static string StarsOf(int levelSet, int level) =>
+        $"Stars{(levelSet == 1 ? 1 : 2).ToString(System.Globalization.CultureInfo.InvariantCulture)}_{level.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+
+    /// <summary>Kills of a species over every level ("RecordKills_Deer"); one key per species the player has killed.</summary>
+    public static string RecordKills(string species) => "RecordKills_" + species;
+
+    /// <summary>Longest kill of a species in whole metres ("RecordDistance_Deer").</summary>
+    public static string RecordDistance(string species) => "RecordDistance_" + species;
+
+        /// <summary>The rifles bought with coins; the others need no key.</summary>
     public const int FirstBoughtRifle = 1, LastBoughtRifle = 5;
 
     private static readonly string[] GunKeys = ["Gun1", "Gun2", "Gun3", "Gun4", "Gun5"];
 
-    /// <summary>Every key the game stores.</summary>
+    /// <summary>Every key the game stores, but for the per-species records (<see cref="RecordKills"/>, <see cref="RecordDistance"/>).</summary>
     public static readonly IReadOnlyList<string> All =
     [
         Coins, .. GunKeys, Unlocked, Unlocked2, CurrentMission, Selection, Pressed, First, ConsentValue,
         GotOriginals, OriginalResolutionWidth, OriginalResolutionHeight, ScreenResolutionWidth, ScreenResolutionHeight,
-        ScreenResolutionCounter, .. SettingKeys, .. KeyBindings,
+        ScreenResolutionCounter, .. SettingKeys, .. KeyBindings, RecordHeadShots, RecordHeartShots, RecordCoins,
+        .. Enumerable.Range(0, DinoLevelCount).Select(level => StarsOf(1, level)),
+        .. Enumerable.Range(0, SafariLevelCount).Select(level => StarsOf(2, level)),
     ];
 
     /// <summary>The key that holds 1 once rifle <paramref name="rifle"/> (1 to 5) is bought.</summary>

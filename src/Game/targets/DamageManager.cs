@@ -11,6 +11,7 @@ public class DamageManager : AnimalHealth
     protected override void OnKilled()
     {
         KilledAnimal += 1;
+        HuntReport.Killed(GameObject.Name, LastShotDistance);
         if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Complete_level();
     }
 }

@@ -50,6 +50,7 @@ public partial class Gun
         if (!Active || Time.TimeSinceStart <= timefire + FireRate || gunState != Ready) return;
         if (AmmoIn >= 1)
         {
+            HuntReport.ShotFired();
             if (FPSmotor != null) FPSmotor.RecoilPitch = KickPower;
             PlaySound(SoundGunFire);
             for (var i = 0; i < BulletNum; i++) Launch();

@@ -83,6 +83,8 @@ public class bulletRayHit : Behaviour, IFlightStep
             screen.totaloins += zone.Coins;
         }
         Prefs.AddInt(SavedKeys.Coins, zone.Coins);
+        HuntReport.Scored(zone);
+        Records.AddCoins(zone.Coins);
         if (screen != null) screen.hitText_Off();
         Bullet_hitted = true;
     }

@@ -15,6 +15,9 @@ public sealed class SavedKeysTests
             "SetMasterVolume", "SetMusicVolume", "SetEffectsVolume", "SetAmbienceVolume", "SetFullScreen", "SetWindowSize",
             "SetVerticalSync", "SetFrameRateCap", "SetLowestResolution", "SetBulletCamera",
             "KeyZoomCycle", "KeyReload", "KeyHoldBreath", "KeyForward", "KeyBack", "KeyLeft", "KeyRight", "KeyThermal", "KeyPause",
+            "RecordHeadShots", "RecordHeartShots", "RecordCoins",
+            .. Enumerable.Range(0, 30).Select(level => $"Stars1_{level}"),
+            .. Enumerable.Range(0, 120).Select(level => $"Stars2_{level}"),
         ];
         Assert.Equal(stored, SavedKeys.All);
     }

@@ -31,10 +31,15 @@ internal sealed class ShotScene : IDisposable
     /// kill the last one); <paramref name="build"/> adds the test's targets; <paramref name="configure"/> sets rifle 0's
     /// scene values before its first frame.
     /// </summary>
-    public static ShotScene Start(int targets = 3, Action? build = null, Action<Gun>? configure = null)
+    /// <summary>Level <paramref name="level"/> of a one-scene game, kept in <paramref name="dataFolder"/> when given.</summary>
+    public static ShotScene Start(int targets = 3, Action? build = null, Action<Gun>? configure = null, string? dataFolder = null, int level = 0)
     {
         ShotScene? scene = null;
-        var host = new HeadlessHost(new HeadlessOptions { Scenes = [new SceneDefinition("range", () => scene!.Build(targets, build, configure))] });
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Scenes = [new SceneDefinition("range", () => scene!.Build(targets, build, configure, level))], DataFolder = dataFolder,
+        });
+        Global_Scripts.CurrLevelIndex = level;
         scene = new ShotScene(host);
         host.LoadScene("range");
         Global_Scripts.GameStarted = true;
@@ -43,7 +48,7 @@ internal sealed class ShotScene : IDisposable
         return scene;
     }
 
-    private void Build(int targets, Action? build, Action<Gun>? configure)
+    private void Build(int targets, Action? build, Action<Gun>? configure, int level)
     {
         var canvas = Ui.Canvas();
         var aim = Ui.Image(canvas, "Aim", null, Color.Black);
@@ -67,15 +72,17 @@ internal sealed class ShotScene : IDisposable
         Screen.hitText.SetActive(false);
         Screen.ScoreText.SetActive(false);
         Screen.ZoomText = Ui.Text(canvas, "ZoomText", "");
+        Screen.reportText = Ui.Text(canvas, "Report", "");
+        Screen.starsText = Ui.Text(canvas, "Stars", "");
         Screen.failedPanel = Panel(canvas, "Failed");
         Screen.pausedPanel = Panel(canvas, "Paused");
         Screen.successPanel = Panel(canvas, "Success");
         Screen.BloodImage = Panel(canvas, "Blood");
-        Screen.kills = [targets];
+        Screen.kills = [.. Enumerable.Repeat(targets, level + 1)];
 
         var levels = new GameObject("Levels").AddComponent<LevelsHandler>();
-        levels.TargetCount = [targets];
-        levels.TimeCount = [120f];
+        levels.TargetCount = [.. Enumerable.Repeat(targets, level + 1)];
+        levels.TimeCount = [.. Enumerable.Repeat(120f, level + 1)];
 
         AddGround();
         Rig = GameplayRig.Build(Hud, RifleCatalogue.Build(Theme.Forest, SharedContent.Instance.Skies));
