@@ -7,44 +7,14 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 /// </summary>
 internal static class HeatShaderSources
 {
-    // INSTANCED is defined in front of this for the instanced variant.
-    public const string Vertex = """
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        #ifdef INSTANCED
-        in mat4 instanceTransform;
-        #else
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        #endif
-        #ifdef SKINNED
-        // Each vertex follows one bone, named by its second texture coordinate; the last matrix is the object's own.
-        in vec2 vertexTexCoord2;
-        uniform mat4 bones[MAX_BONES];
-        uniform int boneCount;
-        #endif
-        uniform mat4 mvp;
-        uniform vec3 viewPos;
+    public const string Vertex = ShaderSources.SurfaceInputs + """
         uniform vec4 heatSphere;
         out vec2 fragTexCoord;
         out float heat;
         void main()
         {
-        #ifdef INSTANCED
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            vec3 normal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * world;
-        #elif defined(SKINNED)
-            mat4 bone = bones[min(int(vertexTexCoord2.x + 0.5), boneCount)];
-            vec4 world = bone * vec4(vertexPosition, 1.0);
-            vec3 normal = mat3(bone) * vertexNormal;
-            gl_Position = mvp * world;
-        #else
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            vec3 normal = mat3(matNormal) * vertexNormal;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        #endif
+
+        """ + ShaderSources.PlaceSurfaceVertex + """
             float facing = abs(dot(normalize(normal), normalize(viewPos - world.xyz)));
             float core = 1.0 - clamp(distance(vertexPosition, heatSphere.xyz) / max(heatSphere.w, 0.001), 0.0, 1.0);
             heat = 0.35 + 0.5 * core + 0.4 * facing * facing;

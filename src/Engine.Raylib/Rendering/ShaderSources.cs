@@ -6,12 +6,11 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
-    // LIT and INSTANCED are defined in front of this by ShaderLibrary to make the four variants.
-    public const string SceneVertex = """
+    // The inputs every surface's vertex stage shares. INSTANCED and SKINNED are defined in front of the source.
+    public const string SurfaceInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in vec4 vertexColor;
         #ifdef INSTANCED
         in mat4 instanceTransform;
         #else
@@ -26,15 +25,11 @@ internal static class ShaderSources
         #endif
         uniform mat4 mvp;
         uniform vec3 viewPos;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform float fogDensity;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out float fogFactor;
-        void main()
-        {
+
+        """;
+
+    // Places the vertex, whether instanced, skinned or plain: sets gl_Position and the world position and normal.
+    public const string PlaceSurfaceVertex = """
         #ifdef INSTANCED
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             vec3 normal = mat3(instanceTransform) * vertexNormal;
@@ -49,6 +44,23 @@ internal static class ShaderSources
             vec3 normal = mat3(matNormal) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
+
+        """;
+
+    // LIT is defined in front of this as well, by SceneShader, to make the variants.
+    public const string SceneVertex = SurfaceInputs + """
+        in vec4 vertexColor;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float fogDensity;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fogFactor;
+        void main()
+        {
+
+        """ + PlaceSurfaceVertex + """
         #ifdef LIT
             float diffuse = max(dot(normalize(normal), -lightDir), 0.0);
             fragColor = vec4(vertexColor.rgb * (ambient + lightColor * diffuse), vertexColor.a);
