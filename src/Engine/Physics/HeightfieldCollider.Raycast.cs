@@ -10,17 +10,13 @@ public sealed partial class HeightfieldCollider
     private int[] _widths = [];
     private int[] _depths = [];
 
-    // Blocks of 2^WalkLevel cells a side are walked cell by cell rather than split further.
-    private const int WalkLevel = 4;
-    // One march at a time (one thread, and marches never nest), so one shared stack serves every terrain
-    // without the cost of clearing a fresh one per ray.
-    private static readonly MarchStep[] Scratch = new MarchStep[64];
+    // The ray is walked in ray order (a 2D DDA) over blocks of 2^FirstWalkLevel cells, then inside each block it
+    // meets over blocks WalkStride levels finer, down to single cells. Low, skimming shots meet most coarse blocks,
+    // so a deeper split would cost more than it skips.
+    private const int FirstWalkLevel = 6;
+    private const int WalkStride = 3;
 
-    private struct MarchStep(int level, int x, int z, float t0, float t1)
-    {
-        public int Level = level, X = x, Z = z;
-        public float T0 = t0, T1 = t1;
-    }
+    private static int Finer(int level) => Math.Max(level - WalkStride, 0);
 
     private void BuildPyramid()
     {
@@ -83,25 +79,13 @@ public sealed partial class HeightfieldCollider
         if (!Clip(o.X, inv.X, _samplesX - 1, ref t0, ref t1) || !Clip(o.Z, inv.Z, _samplesZ - 1, ref t0, ref t1) || IsBelowLocal(o))
             return false;
 
-        var stack = Scratch;
-        var sp = 0;
-        stack[sp++] = new MarchStep(_min.Length - 1, 0, 0, t0, t1);
-        while (sp > 0)
-        {
-            var s = stack[--sp];
-            var ya = o.Y + d.Y * s.T0;
-            var yb = o.Y + d.Y * s.T1;
-            var index = s.Z * _widths[s.Level] + s.X;
-            if (MathF.Min(ya, yb) > _max[s.Level][index] || MathF.Max(ya, yb) < _min[s.Level][index]) continue;
-            if (s.Level <= WalkLevel)
-            {
-                if (!WalkCells(s, o, d, inv, out distance, out var ax, out var az)) continue;
-                normal = WorldNormal(ax, az);
-                return distance <= maxDistance;
-            }
-            PushChildren(stack, ref sp, s, o, d, inv);
-        }
-        return false;
+        var top = _min.Length - 1;
+        var ya = o.Y + d.Y * t0;
+        var yb = o.Y + d.Y * t1;
+        if (MathF.Min(ya, yb) > _max[top][0] || MathF.Max(ya, yb) < _min[top][0]) return false;
+        if (!Walk(top, 0, 0, Math.Min(FirstWalkLevel, top), t0, t1, o, d, inv, out distance, out var ax, out var az)) return false;
+        normal = WorldNormal(ax, az);
+        return distance <= maxDistance;
     }
 
     /// <summary>Narrows [t0, t1] to where the ray is within 0..size on one axis.</summary>
@@ -116,76 +100,8 @@ public sealed partial class HeightfieldCollider
         return t0 <= t1;
     }
 
-    /// <summary>Pushes the up to three quarter blocks the ray crosses, so that the nearest is taken first.</summary>
-    private void PushChildren(Span<MarchStep> stack, ref int sp, MarchStep s, Vector3 o, Vector3 d, Vector3 inv)
-    {
-        var half = 1 << (s.Level - 1);
-        Split(o.X, d.X, inv.X, (s.X * 2 + 1) * half, s.T0, s.T1, out var i, out var tx);
-        Split(o.Z, d.Z, inv.Z, (s.Z * 2 + 1) * half, s.T0, s.T1, out var j, out var tz);
-        int level = s.Level - 1, bx = s.X * 2, bz = s.Z * 2;
-        if (tx < tz)
-        {
-            if (tz < s.T1)
-            {
-                Push(stack, ref sp, level, bx + (i ^ 1), bz + (j ^ 1), tz, s.T1);
-                Push(stack, ref sp, level, bx + (i ^ 1), bz + j, tx, tz);
-            }
-            else
-            {
-                Push(stack, ref sp, level, bx + (i ^ 1), bz + j, tx, s.T1);
-            }
-            Push(stack, ref sp, level, bx + i, bz + j, s.T0, tx);
-        }
-        else if (tz < tx)
-        {
-            if (tx < s.T1)
-            {
-                Push(stack, ref sp, level, bx + (i ^ 1), bz + (j ^ 1), tx, s.T1);
-                Push(stack, ref sp, level, bx + i, bz + (j ^ 1), tz, tx);
-            }
-            else
-            {
-                Push(stack, ref sp, level, bx + i, bz + (j ^ 1), tz, s.T1);
-            }
-            Push(stack, ref sp, level, bx + i, bz + j, s.T0, tz);
-        }
-        else if (tx < s.T1)
-        {
-            // Through the block's middle point: straight into the opposite quarter.
-            Push(stack, ref sp, level, bx + (i ^ 1), bz + (j ^ 1), tx, s.T1);
-            Push(stack, ref sp, level, bx + i, bz + j, s.T0, tx);
-        }
-        else
-        {
-            Push(stack, ref sp, level, bx + i, bz + j, s.T0, s.T1);
-        }
-    }
-
-    /// <summary>Which half (0 low, 1 high) the ray is in at t0, and when within (t0, t1) it crosses the middle, else infinity.</summary>
-    private static void Split(float o, float d, float inv, float middle, float t0, float t1, out int side, out float crossing)
-    {
-        crossing = float.PositiveInfinity;
-        if (inv == 0f)
-        {
-            side = o >= middle ? 1 : 0;
-            return;
-        }
-        var t = (middle - o) * inv;
-        var before = t > t0;
-        side = d > 0f ? (before ? 0 : 1) : (before ? 1 : 0);
-        if (before && t < t1) crossing = t;
-    }
-
     /// <summary>1/d, or 0 for a ray that does not move along the axis.</summary>
     private static float Inverse(float d) => MathF.Abs(d) < 1e-12f ? 0f : 1f / d;
-
-    /// <summary>
-    /// Inside a small block the pyramid rarely skips anything, so it is walked in ray order instead (a 2D DDA):
-    /// first by blocks a quarter of its side, each rejected by its own height range, then cell by cell inside the
-    /// ones the ray meets, each cell rejected by its height range before its triangles are tested.
-    /// </summary>
-    private bool WalkCells(MarchStep s, Vector3 o, Vector3 d, Vector3 inv, out float distance, out float ax, out float az) =>
-        Walk(s.Level, s.X, s.Z, s.Level >= 2 ? s.Level - 2 : 0, s.T0, s.T1, o, d, inv, out distance, out ax, out az);
 
     /// <summary>Walks the blocks of <paramref name="level"/> inside block (<paramref name="bx"/>, <paramref name="bz"/>) of <paramref name="outer"/> between t0 and t1.</summary>
     private bool Walk(int outer, int bx, int bz, int level, float t0, float t1, Vector3 o, Vector3 d, Vector3 inv,
@@ -222,7 +138,7 @@ public sealed partial class HeightfieldCollider
             if ((rising ? ya : yb) <= max[index] && (rising ? yb : ya) >= min[index])
             {
                 if (level == 0 ? HitCell(cx, cz, o, d, ta, tb, out distance, out ax, out az)
-                               : Walk(level, cx, cz, 0, ta, tb, o, d, inv, out distance, out ax, out az))
+                               : Walk(level, cx, cz, Finer(level), ta, tb, o, d, inv, out distance, out ax, out az))
                     return true;
             }
             if (tb >= t1) return false;
@@ -248,11 +164,6 @@ public sealed partial class HeightfieldCollider
     {
         var cell = (int)MathF.Floor(g);
         return d < 0f && g == cell ? cell - 1 : cell;
-    }
-
-    private void Push(Span<MarchStep> stack, ref int sp, int level, int x, int z, float t0, float t1)
-    {
-        if (x < _widths[level] && z < _depths[level]) stack[sp++] = new MarchStep(level, x, z, t0, t1);
     }
 
     /// <summary>The nearer of the cell's two triangles that the ray enters from above within [t0, t1].</summary>

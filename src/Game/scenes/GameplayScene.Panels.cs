@@ -36,7 +36,7 @@ public static partial class GameplayScene
         PanelButton(skin, paused, "Resume", "RESUME", screen.OnTapResume, 0);
         PanelButton(skin, paused, "Restart", "RESTART", screen.OnTapRestart, 1);
         PanelButton(skin, paused, "Home", "HOME", screen.OnTapHome, 2);
-        var pauseSettings = BuildPauseSettings(root, skin);
+        var pauseSettings = BuildPauseSettings(skin);
         PanelButton(skin, paused, "Settings", "SETTINGS", () => pauseSettings.SetActive(true), 3);
         paused.GameObject.SetActive(false);
         screen.pausedPanel = paused.GameObject;

@@ -53,6 +53,9 @@ public static partial class SettingsScreen
         SliderRow(page, 1, 3, "AMBIENCE", PlayerSettings.AmbienceVolume, Percent);
     }
 
-    private static void BuildGameplay(RectLayout page, GameSkin skin) =>
+    private static void BuildGameplay(RectLayout page, GameSkin skin)
+    {
         ChoiceRow(page, skin, 0, 0, "BULLET CAMERA", PlayerSettings.BulletCamera, ["FULL", "SHORT", "OFF"]);
+        ChoiceRow(page, skin, 0, 1, "DROP AND WIND", PlayerSettings.BulletDrop, OffOn);
+    }
 }

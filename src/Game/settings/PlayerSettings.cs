@@ -28,6 +28,7 @@ public static partial class PlayerSettings
     public static readonly Setting FrameRateCap = new(SavedKeys.FrameRateCap, 0, 3, 1);
     public static readonly Setting LowestResolution = new(SavedKeys.LowestResolution, 0, 3, 3);
     public static readonly Setting BulletCamera = new(SavedKeys.BulletCamera, Full, Off, Full);
+    public static readonly Setting BulletDrop = new(SavedKeys.BulletDrop, 0, 1, 0);
 
     /// <summary>Window sizes offered, in pixels.</summary>
     public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
@@ -42,6 +43,7 @@ public static partial class PlayerSettings
     [
         LookSensitivity, SightSensitivity, SightZoomScaling, InvertLook, FieldOfView, MasterVolume, MusicVolume,
         EffectsVolume, AmbienceVolume, FullScreen, WindowSize, VerticalSync, FrameRateCap, LowestResolution, BulletCamera,
+        BulletDrop,
     ];
 
     /// <summary>Raised after a setting or a key binding changed.</summary>

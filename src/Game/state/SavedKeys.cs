@@ -51,7 +51,7 @@ public static class SavedKeys
         MasterVolume = "SetMasterVolume", MusicVolume = "SetMusicVolume", EffectsVolume = "SetEffectsVolume",
         AmbienceVolume = "SetAmbienceVolume", FullScreen = "SetFullScreen", WindowSize = "SetWindowSize",
         VerticalSync = "SetVerticalSync", FrameRateCap = "SetFrameRateCap", LowestResolution = "SetLowestResolution",
-        BulletCamera = "SetBulletCamera";
+        BulletCamera = "SetBulletCamera", BulletDrop = "SetBulletDrop";
 
     /// <summary>The key bound to each gameplay action, by <see cref="GameAction"/> order.</summary>
     public static readonly IReadOnlyList<string> KeyBindings =
@@ -61,6 +61,7 @@ public static class SavedKeys
     [
         LookSensitivity, SightSensitivity, SightZoomScaling, InvertLook, FieldOfView, MasterVolume, MusicVolume,
         EffectsVolume, AmbienceVolume, FullScreen, WindowSize, VerticalSync, FrameRateCap, LowestResolution, BulletCamera,
+        BulletDrop,
     ];
 
     /// <summary>Records over every level: head (and brain) kills, heart kills, coins earned in all.</summary>

@@ -76,6 +76,7 @@ public partial class Gun
                            PlayerSettings.Get(PlayerSettings.BulletCamera) != PlayerSettings.Off;
         var shot = Instantiate(Bullets, point, view.Transform.Rotation);
         bullet = shot;
+        ShotAir.Apply(shot.GetComponent<BallisticBullet>());
         var dx = Rand.Range(-Spread, Spread);
         var dy = Rand.Range(-Spread, Spread);
         var dz = Rand.Range(-Spread, Spread);

@@ -21,6 +21,9 @@ public class BallisticBullet : Behaviour
     /// <summary>Downward acceleration in units per second squared; 0 flies straight.</summary>
     public float GravityDrop;
 
+    /// <summary>Sideways push of the air in units per second squared; zero in still air.</summary>
+    public Vector3 Wind;
+
     /// <summary>Damage handed to hit receivers and sent with "ApplyDamage".</summary>
     public int Damage = 10;
 
@@ -122,6 +125,7 @@ public class BallisticBullet : Behaviour
         _age += dt;
         LookAhead();
         _velocity.Y -= GravityDrop * dt;
+        _velocity += Wind * dt;
         var travel = _velocity * dt;
         var length = travel.Length();
         if (length <= 0f) return;

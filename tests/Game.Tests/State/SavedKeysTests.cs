@@ -13,7 +13,7 @@ public sealed class SavedKeysTests
             "ScreenResolutionWidth", "ScreenResolutionHeight", "ScreenResolutionCounter",
             "SetLookSensitivity", "SetSightSensitivity", "SetSightZoomScaling", "SetInvertLook", "SetFieldOfView",
             "SetMasterVolume", "SetMusicVolume", "SetEffectsVolume", "SetAmbienceVolume", "SetFullScreen", "SetWindowSize",
-            "SetVerticalSync", "SetFrameRateCap", "SetLowestResolution", "SetBulletCamera",
+            "SetVerticalSync", "SetFrameRateCap", "SetLowestResolution", "SetBulletCamera", "SetBulletDrop",
             "KeyZoomCycle", "KeyReload", "KeyHoldBreath", "KeyForward", "KeyBack", "KeyLeft", "KeyRight", "KeyThermal", "KeyPause",
             "RecordHeadShots", "RecordHeartShots", "RecordCoins",
             .. Enumerable.Range(0, 30).Select(level => $"Stars1_{level}"),

@@ -11,7 +11,8 @@ public sealed class AnimalTable
 {
     public const string FileName = "animals.txt";
 
-    private const int FieldCount = 12;
+    private static readonly string[] FieldNames =
+        ["species", "attacks", "health", "walk", "run", "notice", "giveup", "reach", "bite", "every", "flee", "herd"];
 
     // The file is part of the game, so it is read once per process, not once per host.
     private static readonly Lazy<AnimalTable> Table = new(Load);
@@ -45,15 +46,10 @@ public sealed class AnimalTable
     {
         var errors = new List<string>();
         var entries = new Dictionary<string, AnimalEntry>(StringComparer.OrdinalIgnoreCase);
-        var lines = (text ?? "").Split('\n');
-        for (var n = 0; n < lines.Length; n++)
+        foreach (var (number, line) in DataFileLines.Records(text))
         {
-            var line = lines[n];
-            var comment = line.IndexOf('#');
-            if (comment >= 0) line = line[..comment];
-            if (line.Trim().Length == 0) continue;
-            var entry = ParseLine(line.Split('|'), out var problem);
-            var where = $"{source} line {n + 1}";
+            var entry = ParseLine(line, out var problem);
+            var where = $"{source} line {number}";
             if (entry is null)
             {
                 errors.Add($"{where}: {problem}");
@@ -67,7 +63,7 @@ public sealed class AnimalTable
                 errors.Add($"{where}: {bad}; a timid animal of ordinary pace is used");
                 entries[kind.Name] = AnimalEntry.Fallback(kind.Name);
             }
-            else entries[kind.Name] = entry with { Species = kind.Name, Line = n + 1 };
+            else entries[kind.Name] = entry with { Species = kind.Name, Line = number };
         }
         foreach (var kind in CreatureKindTable.All)
         {
@@ -103,15 +99,9 @@ public sealed class AnimalTable
 
     private static bool InRange(float value, float above, float max) => value > above && value <= max;
 
-    private static AnimalEntry? ParseLine(string[] fields, out string problem)
+    private static AnimalEntry? ParseLine(string line, out string problem)
     {
-        problem = "";
-        if (fields.Length != FieldCount)
-        {
-            problem = $"expected {FieldCount} fields separated by '|' (species, attacks, health, walk, run, notice, giveup, reach, bite, every, flee, herd), found {fields.Length}";
-            return null;
-        }
-        for (var i = 0; i < fields.Length; i++) fields[i] = fields[i].Trim();
+        if (DataFileLines.Fields(line, FieldNames, out problem) is not { } fields) return null;
         var species = fields[0];
         bool attacks;
         switch (fields[1].ToLowerInvariant())

@@ -8,34 +8,23 @@ namespace PrimalScope.Game.Content;
 /// </summary>
 internal static class LevelTableParser
 {
-    private const int FieldCount = 8;
+    private static readonly string[] FieldNames = ["set", "level", "kills", "seconds", "spawned", "template", "range", "placed"];
 
     public static List<LevelEntry> Parse(string text, string source, List<string> errors)
     {
         var entries = new List<LevelEntry>();
-        var lines = text.Split('\n');
-        for (var n = 0; n < lines.Length; n++)
+        foreach (var (number, line) in DataFileLines.Records(text))
         {
-            var line = lines[n];
-            var comment = line.IndexOf('#');
-            if (comment >= 0) line = line[..comment];
-            if (line.Trim().Length == 0) continue;
-            var entry = ParseLine(line.Split('|'), out var problem);
-            if (entry is null) errors.Add($"{source} line {n + 1}: {problem}");
-            else entries.Add(entry with { Line = n + 1 });
+            var entry = ParseLine(line, out var problem);
+            if (entry is null) errors.Add($"{source} line {number}: {problem}");
+            else entries.Add(entry with { Line = number });
         }
         return entries;
     }
 
-    private static LevelEntry? ParseLine(string[] fields, out string problem)
+    private static LevelEntry? ParseLine(string line, out string problem)
     {
-        problem = "";
-        if (fields.Length != FieldCount)
-        {
-            problem = $"expected {FieldCount} fields separated by '|' (set, level, kills, seconds, spawned, template, range, placed), found {fields.Length}";
-            return null;
-        }
-        for (var i = 0; i < fields.Length; i++) fields[i] = fields[i].Trim();
+        if (DataFileLines.Fields(line, FieldNames, out problem) is not { } fields) return null;
         LevelSet set;
         switch (fields[0].ToLowerInvariant())
         {

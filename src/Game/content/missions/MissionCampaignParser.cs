@@ -5,34 +5,23 @@ namespace PrimalScope.Game.Content;
 /// <summary>Reads the campaign text: one objective a line, fields separated by '|', '#' starting a comment.</summary>
 internal static class MissionCampaignParser
 {
-    private const int FieldCount = 7;
+    private static readonly string[] FieldNames = ["mission", "ground", "kind", "task", "count", "place", "text"];
 
     public static List<MissionStep> Parse(string text, string source, List<string> errors)
     {
         var steps = new List<MissionStep>();
-        var lines = text.Split('\n');
-        for (var n = 0; n < lines.Length; n++)
+        foreach (var (number, line) in DataFileLines.Records(text))
         {
-            var line = lines[n];
-            var comment = line.IndexOf('#');
-            if (comment >= 0) line = line[..comment];
-            if (line.Trim().Length == 0) continue;
-            var step = ParseLine(line.Split('|'), out var problem);
-            if (step is null) errors.Add($"{source} line {n + 1}: {problem}");
-            else steps.Add(step with { Line = n + 1 });
+            var step = ParseLine(line, out var problem);
+            if (step is null) errors.Add($"{source} line {number}: {problem}");
+            else steps.Add(step with { Line = number });
         }
         return steps;
     }
 
-    private static MissionStep? ParseLine(string[] fields, out string problem)
+    private static MissionStep? ParseLine(string line, out string problem)
     {
-        problem = "";
-        if (fields.Length != FieldCount)
-        {
-            problem = $"expected {FieldCount} fields separated by '|' (mission, ground, kind, task, count, place, text), found {fields.Length}";
-            return null;
-        }
-        for (var i = 0; i < fields.Length; i++) fields[i] = fields[i].Trim();
+        if (DataFileLines.Fields(line, FieldNames, out problem) is not { } fields) return null;
         if (!int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var mission))
         {
             problem = $"mission '{fields[0]}' is not a whole number";

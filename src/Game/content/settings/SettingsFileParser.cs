@@ -9,26 +9,21 @@ internal static class SettingsFileParser
     public static Dictionary<string, SettingsEntry> Parse(string text, string source, List<string> errors)
     {
         var entries = new Dictionary<string, SettingsEntry>(StringComparer.Ordinal);
-        var lines = text.Split('\n');
-        for (var n = 0; n < lines.Length; n++)
+        foreach (var (number, line) in DataFileLines.Records(text))
         {
-            var line = lines[n];
-            var comment = line.IndexOf('#');
-            if (comment >= 0) line = line[..comment];
-            if (line.Trim().Length == 0) continue;
             var equals = line.IndexOf('=');
             var key = equals < 0 ? "" : line[..equals].Trim().ToLowerInvariant();
             if (key.Length == 0)
             {
-                errors.Add($"{source} line {n + 1}: expected 'key = value', found '{line.Trim()}'");
+                errors.Add($"{source} line {number}: expected 'key = value', found '{line.Trim()}'");
                 continue;
             }
             if (entries.TryGetValue(key, out var first))
             {
-                errors.Add($"{source} line {n + 1}: '{key}' is already set on line {first.Line}; this line is ignored");
+                errors.Add($"{source} line {number}: '{key}' is already set on line {first.Line}; this line is ignored");
                 continue;
             }
-            entries.Add(key, new SettingsEntry(line[(equals + 1)..].Trim(), n + 1));
+            entries.Add(key, new SettingsEntry(line[(equals + 1)..].Trim(), number));
         }
         return entries;
     }
