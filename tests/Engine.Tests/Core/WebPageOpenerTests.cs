@@ -27,14 +27,16 @@ public sealed class WebPageOpenerTests : IDisposable
 
         new SystemWebPageOpener(_host.Log, _host.Engine.Notice, program).Open(Page);
 
-        // The opener is another process: wait for it in real time, a frame at a time, so a loaded machine cannot outrun it.
+        // The opener is another process answered on the thread pool: wait for it in real time, a frame at a time, and
+        // generously, because a loaded machine running the other tests in parallel can keep the pool busy for seconds.
+        var expected = $"No web browser could be opened. The page is {Page.AbsoluteUri}";
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (_host.Engine.Notice.Line is null && waited.Elapsed < TimeSpan.FromSeconds(10))
+        while (_host.Engine.Notice.Line != expected && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Sleep(10);
             _host.Step();
         }
-        Assert.Equal($"No web browser could be opened. The page is {Page.AbsoluteUri}", _host.Engine.Notice.Line);
+        Assert.Equal(expected, _host.Engine.Notice.Line);
         Assert.True(_host.Log.Contains($"Could not open '{Page.AbsoluteUri}'"));
     }
 
@@ -49,7 +51,7 @@ public sealed class WebPageOpenerTests : IDisposable
         new SystemWebPageOpener(_host.Log, _host.Engine.Notice, program).Open(Page);
 
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!File.Exists(marker) && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
+        while (!File.Exists(marker) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
         Assert.True(File.Exists(marker));
         Assert.Equal("wrote", File.ReadAllText(marker).Trim());
         _host.Step(2);

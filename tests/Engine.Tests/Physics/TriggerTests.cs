@@ -113,12 +113,19 @@ public sealed class TriggerTests : IDisposable
         _mover.Transform.Position = Vector3.Zero;
         _host.Step(5);
         var world = _host.Engine.Physics;
+        // The same steps once unmeasured first, so first-call work (type set-up, tiered compilation) is not counted.
+        Move(world);
         var before = GC.GetAllocatedBytesForCurrentThread();
+        Move(world);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void Move(PhysicsWorld world)
+    {
         for (var i = 0; i < 100; i++)
         {
             _mover.Transform.Position = new Vector3(0.001f * i, 0f, 0f);
             world.Step(0.02f);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
