@@ -56,6 +56,8 @@ public partial class MissionSelection : Behaviour
         OpenButtons(SafariLevels, Safarilevels, SavedKeys.Unlocked2, openFace);
         ShowStars(DinoLevels, 1);
         ShowStars(SafariLevels, 2);
+        ShowNewest(DinoLevels, UnlockedLevels);
+        ShowNewest(SafariLevels, Safarilevels);
     }
 
     /// <summary>Reads the saved progress and lifts the lock of every environment it has opened; the hunt choice asks too, as it opens.</summary>
