@@ -125,6 +125,9 @@ public partial class GamePlay_GUI_Handler : Behaviour
     /// </summary>
     private bool CanPause => Global_Scripts.GameStarted && !IsShown(failedPanel);
 
+    /// <summary>The level is being played: started, and no pause, success or failure panel over it.</summary>
+    internal bool IsPlaying => CanPause && !IsShown(pausedPanel) && !IsShown(successPanel);
+
     /// <summary>The pause button on the screen.</summary>
     public void PauseIfPlaying()
     {

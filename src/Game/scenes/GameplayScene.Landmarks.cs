@@ -64,7 +64,10 @@ public static partial class GameplayScene
         fan.RotateAxis = FanRotate.Axis.Z;
     }
 
-    /// <summary>A sign ahead and to the left of every lookout, named after its side of the hunting ground.</summary>
+    /// <summary>
+    /// A sign beside every lookout, named after its side of the hunting ground: off to the left, where a player who
+    /// looks round finds it, not in the corner of the opening view over the hunting area.
+    /// </summary>
     private static void Signs(GameTerrain terrain, GameObject root)
     {
         var post = LandmarkMeshes.SignPost();
@@ -74,7 +77,7 @@ public static partial class GameplayScene
         {
             var facing = Vector3.Normalize(new Vector3(-spawn.X, 0f, -spawn.Z));
             var left = new Vector3(-facing.Z, 0f, facing.X);
-            var at = spawn + facing * 6f + left * 4.5f;
+            var at = spawn + facing * 1.5f + left * 8f;
             var sign = Part(root.Transform, "LookoutSign", post, postWood);
             sign.Transform.Position = terrain.GroundPoint(at.X, at.Z);
             var name = LookoutName(spawn);

@@ -55,6 +55,27 @@ public sealed class PauseOutsidePlayTests
         Assert.Equal(timeScale, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(Moment.Briefing)]
+    [InlineData(Moment.TimeUp)]
+    public void TheThermalKeyWaitsForPlay(Moment moment)
+    {
+        using var host = GameplayHost.Start(set: 2, level: 3);
+        if (moment == Moment.TimeUp)
+        {
+            GameplayHost.ConfirmObjective(host);
+            host.Step(2);
+            Timer.timemanager!.time = 0.05f;
+            host.Step(5);
+            Assert.True(GameplayHost.Shown(GameplayHost.Parts.Hud.Screen.failedPanel));
+        }
+
+        host.Input.Tap(Key.T);
+        host.Step(2);
+
+        Assert.False(LevelsHandler.isInfrared);
+    }
+
     [Fact]
     public void ThePauseButtonPausesPlay()
     {
