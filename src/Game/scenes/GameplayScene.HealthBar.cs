@@ -3,7 +3,7 @@ namespace PrimalScope.Game;
 public static partial class GameplayScene
 {
     /// <summary>The player's health bar stays up while a predator is about.</summary>
-    private static void ShowHealthWithPredators(GameplayHud hud)
+    internal static void ShowHealthWithPredators(GameplayHud hud)
     {
         var fill = hud.Rig.HealthBar;
         var container = fill != null ? fill.Transform.Parent : null;

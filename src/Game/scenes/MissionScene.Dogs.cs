@@ -27,6 +27,8 @@ public static partial class MissionScene
         var dog = EngineObject.Instantiate(entry.Template, at, facing, parent);
         dog.Name = name;
         dog.Tag = DamageCharacter.EnemyTag;
+        // It bites, so the ranger's health shows while it is about.
+        dog.AddComponent<Predator>();
         var clips = dog.GetComponent<Animation>()!;
         clips.Enabled = false;
         dog.AddComponent<Animator>().Controller = DogAnimator(clips);

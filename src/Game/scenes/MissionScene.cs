@@ -31,6 +31,7 @@ public static partial class MissionScene
         var view = player.View.GetComponent<Camera>()!;
         GameplayScene.PlaceLandmarks(world.Terrain, world.Props, view);
         GameplayScene.FenceHuntingGround(world.Terrain);
+        GameplayScene.ShowHealthWithPredators(hud);
         var theming = GameplayScene.BuildTheming(world, player, shared);
         GameplayScene.BuildQualityAdjuster();
 

@@ -24,6 +24,8 @@ public sealed class MissionSceneTests
         Assert.True(Global_Scripts.GameStarted);
         Assert.Equal("0/2", play.Objectives.killedEnemies!.Value);
         Assert.Equal(160f, Timer.timemanager!.time, 0.5f);
+        // The guard dogs bite, so the ranger's health is on screen.
+        Assert.True(play.Scene.Find("HealthBar").ActiveSelf);
     }
 
     [Fact]
