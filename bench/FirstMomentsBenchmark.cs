@@ -13,7 +13,7 @@ namespace PrimalScope.Bench;
 /// </summary>
 public sealed class FirstMomentsBenchmark : IBenchmark
 {
-    private const int Width = 1280, Height = 720;
+    private const int Width = BenchWindow.Width, Height = BenchWindow.Height;
     private const int ShotFrames = 20;
     private const int LaterShots = 4;
 
@@ -23,14 +23,7 @@ public sealed class FirstMomentsBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.InitWindow(Width, Height, "first moments");
-        if (!RL.IsWindowReady())
-        {
-            Console.Error.WriteLine("first-moments: no window (run under xvfb-run)");
-            return;
-        }
-        RL.SetTargetFPS(0);
+        if (!BenchWindow.Open("first-moments")) return;
         using (var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList, Seed = 7, WindowWidth = Width, WindowHeight = Height }))
         using (var drawer = new FrameDrawer())
         {

@@ -12,7 +12,7 @@ namespace PrimalScope.Bench;
 /// </summary>
 public sealed class RealFramesBenchmark : IBenchmark
 {
-    private const int Width = 1280, Height = 720;
+    private const int Width = BenchWindow.Width, Height = BenchWindow.Height;
     private const int WarmupFrames = 60;
     private const int MeasuredFrames = 300;
 
@@ -22,14 +22,7 @@ public sealed class RealFramesBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.InitWindow(Width, Height, "real frames");
-        if (!RL.IsWindowReady())
-        {
-            Console.Error.WriteLine("real-frames: no window (run under xvfb-run)");
-            return;
-        }
-        RL.SetTargetFPS(0);
+        if (!BenchWindow.Open("real-frames")) return;
         var medians = new Dictionary<string, double>();
         var only = Environment.GetEnvironmentVariable("REAL_FRAMES_ONLY");
         foreach (var scene in RealScenes.All())

@@ -10,7 +10,7 @@ namespace PrimalScope.Bench;
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
-    private const int Width = 1280, Height = 720;
+    private const int Width = BenchWindow.Width, Height = BenchWindow.Height;
     private const int WarmupFrames = 60;
     private const int MeasuredFrames = 600;
 
@@ -20,14 +20,7 @@ public sealed class RenderBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.InitWindow(Width, Height, "render benchmark");
-        if (!RL.IsWindowReady())
-        {
-            Console.Error.WriteLine("render: no window (run under xvfb-run)");
-            return;
-        }
-        RL.SetTargetFPS(0);
+        if (!BenchWindow.Open("render")) return;
         using var host = new HeadlessHost(new HeadlessOptions { Seed = 7, WindowWidth = Width, WindowHeight = Height });
         host.RegisterScene("level", RenderScene.Build);
         host.LoadScene("level");

@@ -13,7 +13,7 @@ namespace PrimalScope.Bench;
 /// </summary>
 public sealed class ThermalViewBenchmark : IBenchmark
 {
-    private const int Width = 1280, Height = 720;
+    private const int Width = BenchWindow.Width, Height = BenchWindow.Height;
     private const int WarmupFrames = 60;
     private const int MeasuredFrames = 300;
 
@@ -23,14 +23,7 @@ public sealed class ThermalViewBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.InitWindow(Width, Height, "thermal view benchmark");
-        if (!RL.IsWindowReady())
-        {
-            Console.Error.WriteLine("thermal-view: no window (run under xvfb-run)");
-            return;
-        }
-        RL.SetTargetFPS(0);
+        if (!BenchWindow.Open("thermal-view")) return;
         var renderer = new SceneRenderer();
         var (set, level) = GameplayLevelBenchmark.Heaviest();
         report.Figure("level", level, $"({set})");
