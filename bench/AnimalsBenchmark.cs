@@ -20,12 +20,9 @@ public sealed class AnimalsBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        var (set, level) = Heaviest();
+        var (set, level) = BenchLevels.Heaviest(HasAttackers);
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
-        GameScenes.StartLevel((int)set, 0, level, 0);
-        host.LoadScene(GameplayScene.Name);
-        host.Step(1);
-        host.Find<Button>("ObjectivePanel/OK").OnClick.Invoke();
+        BenchLevels.Play(host, set, level);
         var player = host.FindWithTag(DamageCharacter.PlayerTag).GetComponent<DamageCharacter>()!;
         player.currentHealth = float.MaxValue;
         host.Step(60, FrameTime);
@@ -77,13 +74,4 @@ public sealed class AnimalsBenchmark : IBenchmark
 
     private static bool HasAttackers(LevelEntry e) =>
         AnimalTable.AttackersIn(e.Set, e.Level) && (AnimalTable.Current[e.Template].Attacks || e.Placed.Any(p => AnimalTable.Current[p.Species].Attacks));
-
-    private static (LevelSet Set, int Level) Heaviest()
-    {
-        var best = LevelTables.Current.Dino[LevelTables.DinoLevels - 1]!;
-        foreach (var table in new[] { LevelTables.Current.Dino, LevelTables.Current.Wild })
-            foreach (var e in table.Entries)
-                if (HasAttackers(e) && e.CreatureCount > best.CreatureCount) best = e;
-        return (best.Set, best.Level);
-    }
 }

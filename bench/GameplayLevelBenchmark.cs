@@ -17,12 +17,9 @@ public sealed class GameplayLevelBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        var (set, level) = Heaviest();
+        var (set, level) = BenchLevels.Heaviest();
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList });
-        GameScenes.StartLevel((int)set, 0, level, 0);
-        host.LoadScene(GameplayScene.Name);
-        host.Step(1);
-        host.Find<Button>("ObjectivePanel/OK").OnClick.Invoke();
+        BenchLevels.Play(host, set, level);
         // About 56 s of play follow, well inside the level's countdown, so the level runs throughout.
         report.Figure("creatures", host.FindOfType<LevelsHandler>().Animals.Length + (LevelTables.Current.For((int)set)[level]?.Placed.Sum(p => p.Count) ?? 0), "count");
 
@@ -50,15 +47,5 @@ public sealed class GameplayLevelBenchmark : IBenchmark
         report.Goal("allocated_per_frame", steady, "bytes", "<=", 0);
         report.Figure("fire_presses", presses, "count");
         report.Figure("countdown_left", host.FindOfType<Game.Timer>().time, "s");
-    }
-
-    /// <summary>The level of either set with the most creatures.</summary>
-    internal static (LevelSet Set, int Level) Heaviest()
-    {
-        var best = LevelTables.Current.Dino[0]!;
-        foreach (var table in new[] { LevelTables.Current.Dino, LevelTables.Current.Wild })
-            foreach (var e in table.Entries)
-                if (e.CreatureCount > best.CreatureCount) best = e;
-        return (best.Set, best.Level);
     }
 }

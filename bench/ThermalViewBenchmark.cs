@@ -25,7 +25,7 @@ public sealed class ThermalViewBenchmark : IBenchmark
     {
         if (!BenchWindow.Open("thermal-view")) return;
         var renderer = new SceneRenderer();
-        var (set, level) = GameplayLevelBenchmark.Heaviest();
+        var (set, level) = BenchLevels.Heaviest();
         report.Figure("level", level, $"({set})");
         string[] environments = ["forest", "snow", "desert"];
         for (var env = 0; env < environments.Length; env++)
