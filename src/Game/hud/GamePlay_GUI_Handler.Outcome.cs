@@ -14,6 +14,9 @@ public partial class GamePlay_GUI_Handler
 
     public const string FailedMessage = "Sorry You Failed to Shoot the Target Point";
 
+    /// <summary>Says on the failure panel that the player was killed, not out of time.</summary>
+    public GameObject? KilledNote;
+
     /// <summary>Asked at every animal death whether the level is won.</summary>
     public void Complete_level()
     {
@@ -59,6 +62,13 @@ public partial class GamePlay_GUI_Handler
         Show(failedPanel, true);
         AdMoments.ResultScreen(SystemInfo.SystemMemorySize);
         LogMoment("GP_Fail");
+    }
+
+    /// <summary>The player's death: the failure panel says so.</summary>
+    public void PlayerKilled()
+    {
+        Show(KilledNote, true);
+        Level_Failed();
     }
 
     public void Lev_Fail_Text()
