@@ -85,11 +85,12 @@ public partial class GamePlay_GUI_Handler
         if (failedText != null) failedText.GameObject.SetActive(false);
     }
 
-    /// <summary>The hit texts and the start-of-play note make way for a panel, so nothing is drawn across it.</summary>
+    /// <summary>The hit texts, the kill card and the start-of-play note make way for a panel, so nothing is drawn across it.</summary>
     private void ClearTransientTexts()
     {
         Show(hitText, false);
         Show(ScoreText, false);
         Show(Cfpanel, false);
+        if (shotCard != null) shotCard.Hide();
     }
 }

@@ -45,7 +45,7 @@ public static partial class GameplayScene
         screen.ScoreText.GetComponent<Text>()!.Bold = true;
         screen.hitText.SetActive(false);
         screen.ScoreText.SetActive(false);
-        BuildShotCard(skin, root, controller);
+        BuildShotCard(skin, root, screen);
         BuildWindReadout(skin, root, controller);
         var failedText = Ui.Text(root, "FailedText", "", 34, Color.Red).Place(Ui.Center, new Vector2(0f, 120f), new Vector2(900f, 50f)).Outlined(Color.Black);
         failedText.GameObject.SetActive(false);
