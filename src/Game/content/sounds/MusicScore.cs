@@ -22,14 +22,14 @@ internal static class MusicScore
     /// </summary>
     public static float[] MenuTheme() => Render(
     [
-        new([38, 62, 66, 69, 73], [(0f, 78), (1.5f, 81), (2f, 76), (3f, 74)]),   // Dmaj7
+        new([38, 62, 66, 69, 73], [(1f, 78), (2f, 81), (2.5f, 76), (3f, 74)]),   // Dmaj7
         new([35, 62, 66, 69, 71], [(0f, 78), (1.5f, 74), (2.5f, 73), (3f, 71)]),  // Bm7
         new([31, 59, 62, 66, 69], [(0f, 74), (1f, 78), (2f, 79), (3.5f, 78)]),  // Gmaj7 (add9)
         new([33, 61, 64, 67, 69], [(0f, 76), (1.5f, 73), (2f, 71), (3f, 69)]),  // A7
         new([31, 59, 62, 67, 71], [(0f, 74), (1.5f, 79), (2.5f, 78), (3f, 74)]),  // G
         new([38, 62, 66, 69, 74], [(0f, 73), (1f, 74), (2f, 78), (3f, 81)]),  // D
         new([28, 59, 62, 67, 71], [(0f, 79), (1.5f, 78), (2.5f, 76), (3f, 74)]),  // Em7
-        new([33, 62, 64, 67, 69], [(0f, 76), (2f, 73)]),  // A7sus4, dying away into the repeat
+        new([33, 62, 64, 67, 69], [(0f, 76)]),  // A7sus4, dying away into the repeat
     ], new Playing(Beat: 1f, BeatsPerChord: 4, Swell: 1.4f, Fade: 2.2f, Bass: 0.5f, Pad: 0.16f, Bell: 0.2f, Brightness: 2600f));
 
     /// <summary>
@@ -101,12 +101,19 @@ internal static class MusicScore
         var from = (int)(start * Rate);
         var to = Math.Min(b.Length, from + (int)(length * Rate));
         float first = 0f, second = 0f, third = 0f;
+        // The partials die away by a fixed factor a sample, which is their exponential decay without an exp a sample.
+        float decay1 = 1f, decay2 = 0.25f, decay3 = 0.08f;
+        var fall1 = MathF.Exp(-1f / (1.1f * Rate));
+        var fall2 = MathF.Exp(-1f / (0.45f * Rate));
+        var fall3 = MathF.Exp(-1f / (0.25f * Rate));
         for (var i = from; i < to; i++)
         {
             var t = (i - from) / (float)Rate;
             var edges = Math.Min(1f, t / 0.006f) * (t > fadeFrom ? 1f - Ease((t - fadeFrom) / (length - fadeFrom)) : 1f);
-            var tone = Sine(ref first, frequency) * MathF.Exp(-t / 1.1f) + 0.25f * Sine(ref second, 2.003f * frequency) * MathF.Exp(-t / 0.45f)
-                       + 0.08f * Sine(ref third, 3.01f * frequency) * MathF.Exp(-t / 0.25f);
+            var tone = Sine(ref first, frequency) * decay1 + Sine(ref second, 2.003f * frequency) * decay2 + Sine(ref third, 3.01f * frequency) * decay3;
+            decay1 *= fall1;
+            decay2 *= fall2;
+            decay3 *= fall3;
             b[i] += tone * edges * gain;
         }
     }
