@@ -15,11 +15,12 @@ public class PrisonDogcontroller : Behaviour
     public const float TurnRate = 6f;
 
     /// <summary>
-    /// How far past its stopping distance a dog still counts as close: the agent arrives within a hair of it, and
-    /// it stops by the distance over the ground, so the close-range test is made over the ground too (on a slope
-    /// the straight-line distance to the player is longer).
+    /// How far past its stopping distance a dog still counts as close. The agent does not set off again for a
+    /// player who moved less than <see cref="NavMeshAgent.ReplanDistance"/> after it stopped, so it can stand
+    /// that much further off; and it stops by the distance over the ground, so the close-range test is made over
+    /// the ground too (on a slope the straight line to the player is longer).
     /// </summary>
-    public const float ReachSlack = 0.05f;
+    public const float ReachSlack = NavMeshAgent.ReplanDistance + 0.05f;
 
     public Animator? animator;
     public NavMeshAgent? navAgent;

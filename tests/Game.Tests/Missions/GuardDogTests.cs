@@ -62,16 +62,28 @@ public sealed class GuardDogTests
             using var yard = Start(12f, rise: rise);
             if (!uphill) yard.Player.Transform.Position = new Vector3(0f, -12f * rise, -12f);
             yard.Dog.navstopdistance = MissionScene.BiteReach;
-            var bites = 0;
-            var lastRate = 0f;
-            for (var frame = 0; frame < 300; frame++)
+            int Bites(int frames)
             {
-                yard.Host.Step();
-                if (yard.Dog.rate < lastRate) bites++;
-                lastRate = yard.Dog.rate;
+                var bites = 0;
+                var lastRate = yard.Dog.rate;
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    yard.Host.Step();
+                    if (yard.Dog.rate < lastRate) bites++;
+                    lastRate = yard.Dog.rate;
+                }
+                return bites;
             }
-            Assert.False(yard.Agent.HasPath, $"rise {rise}, uphill {uphill}: the dog did not arrive");
-            Assert.True(bites >= 2, $"rise {rise}, uphill {uphill}: {bites} bites, stopped {yard.Dog.distance:0.000} m from the player");
+            var where = $"rise {rise}, uphill {uphill}";
+            Assert.True(Bites(300) >= 2, $"{where}: no bites {yard.Dog.distance:0.000} m from the player");
+            Assert.False(yard.Agent.HasPath, $"{where}: the dog did not arrive");
+
+            // A step back too short for the dog to set off again leaves it further off, still in reach.
+            var away = yard.Player.Transform.Position - yard.Dog.Transform.Position;
+            away.Y = 0f;
+            var step = Vector3.Normalize(away) * (NavMeshAgent.ReplanDistance * 0.9f);
+            yard.Player.Transform.Position += step with { Y = (uphill ? 1f : -1f) * step.Length() * rise };
+            Assert.True(Bites(200) >= 2, $"{where}: no bites after the step back, {yard.Dog.distance:0.000} m from the player");
         }
     }
 

@@ -54,6 +54,11 @@ public sealed class MissionSceneTests
         // Within the dogs' chase radius, then not a step more.
         play.StandNear(play.Scene.FindAllOfType<PrisonDogcontroller>()[0].Transform.Position, 15f);
         var ranger = play.Ranger.GetComponent<DamageCharacter>()!;
+        Assert.True(play.Host.StepUntil(() => ranger.currentHealth < ranger.TotalHealth, maxFrames: 60 * 20), $"mission {mission}: no dog bit the ranger");
+        // A step back too short for the dogs to set off again: they stand further off and still bite.
+        var dog = play.Scene.FindAllOfType<PrisonDogcontroller>()[0].Transform.Position;
+        var from = play.Ranger.Transform.Position;
+        play.StandNear(dog, Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(dog.X, dog.Z)) + NavMeshAgent.ReplanDistance * 0.9f);
         Assert.True(play.Host.StepUntil(() => play.Failed, maxFrames: 60 * 90), $"mission {mission}: the ranger still has {ranger.currentHealth} health");
         Assert.True(ranger.currentHealth <= 0f);
         Assert.Equal(0, Prefs.GetInt(SavedKeys.CurrentMission));
