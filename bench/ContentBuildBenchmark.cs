@@ -36,7 +36,7 @@ public sealed class ContentBuildBenchmark : IBenchmark
             var hud = new HudImages();
             var menus = new MenuImages();
             _ = (hud.ScopeOverlay, hud.Crosshair, hud.BloodOverlay, hud.HealthBarFrame, hud.HealthBarFill);
-            _ = (menus.ButtonSkin, menus.PanelSkin, menus.LevelOpen, menus.LevelLocked, menus.LockIcon, menus.CoinIcon, menus.RifleIcons, menus.Tutorial);
+            _ = (menus.ButtonSkin, menus.PanelSkin, menus.LevelOpen, menus.LevelLocked, menus.LockIcon, menus.CoinIcon, menus.RifleIcons, menus.Tutorial(Game.PlayerSettings.DefaultKeyLabels()));
         });
 
         // The first build in a process also compiles the code it runs; later scene loads show the work itself.

@@ -14,6 +14,9 @@ public partial class GamePlay_GUI_Handler
 
     public const string FailedMessage = "Sorry You Failed to Shoot the Target Point";
 
+    /// <summary>Says on the failure panel that the player was killed, not out of time.</summary>
+    public GameObject? KilledNote;
+
     /// <summary>Asked at every animal death whether the level is won.</summary>
     public void Complete_level()
     {
@@ -61,6 +64,13 @@ public partial class GamePlay_GUI_Handler
         LogMoment("GP_Fail");
     }
 
+    /// <summary>The player's death: the failure panel says so.</summary>
+    public void PlayerKilled()
+    {
+        Show(KilledNote, true);
+        Level_Failed();
+    }
+
     public void Lev_Fail_Text()
     {
         if (CrossHair_Image != null && CrossHair_Image.ActiveSelf) CrossHair_Image.SetActive(false);
@@ -75,11 +85,12 @@ public partial class GamePlay_GUI_Handler
         if (failedText != null) failedText.GameObject.SetActive(false);
     }
 
-    /// <summary>The hit texts and the start-of-play note make way for a panel, so nothing is drawn across it.</summary>
+    /// <summary>The hit texts, the kill card and the start-of-play note make way for a panel, so nothing is drawn across it.</summary>
     private void ClearTransientTexts()
     {
         Show(hitText, false);
         Show(ScoreText, false);
         Show(Cfpanel, false);
+        if (shotCard != null) shotCard.Hide();
     }
 }

@@ -10,6 +10,9 @@ public partial class GamePlay_GUI_Handler
     /// <summary>The stars won, on the success panel.</summary>
     public Text? starsText;
 
+    /// <summary>The card after each kill; an outcome panel puts it away.</summary>
+    public ShotCard? shotCard;
+
     /// <summary>Stars of the last win, kept as the level's best when better.</summary>
     public int lastStars;
 

@@ -4,8 +4,8 @@ namespace PrimalScope.Game;
 
 /// <summary>
 /// The rifle read-outs of the gameplay screen: rounds in the rifle and in reserve, and the breath gauge, shown
-/// while the player holds Shift in play (full when the aim is steadiest). Texts change only when a number does, and
-/// every rounds text the rifle can reach is made when the rifle is first seen, so a shot builds no string.
+/// while the player holds the hold-breath key in play (full when the aim is steadiest). Texts change only when a number
+/// does, and every rounds text the rifle can reach is made when the rifle is first seen, so a shot builds no string.
 /// </summary>
 public class HudReadouts : Behaviour
 {
@@ -28,7 +28,7 @@ public class HudReadouts : Behaviour
         ShowAmmo(gun.AmmoIn + gun.Clip, gun.AmmoPack);
         var look = gun.FPSmotor;
         var holding = look != null && look.LookEnabled && Global_Scripts.GameStarted &&
-                      (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift));
+                      PlayerSettings.SniperKeys.HoldingBreath();
         GamePlay_GUI_Handler.Show(breathGauge, holding);
         if (holding && breathFill != null) breathFill.FillAmount = 1f - look!.BreathMultiplier;
     }

@@ -19,6 +19,12 @@ public sealed class ShotCard : Behaviour
         _left = ShowSeconds;
     }
 
+    public void Hide()
+    {
+        _left = 0f;
+        GamePlay_GUI_Handler.Show(Card, false);
+    }
+
     protected override void Update()
     {
         // A new kill since the last frame brings its card up.

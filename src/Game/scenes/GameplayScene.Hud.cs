@@ -45,7 +45,7 @@ public static partial class GameplayScene
         screen.ScoreText.GetComponent<Text>()!.Bold = true;
         screen.hitText.SetActive(false);
         screen.ScoreText.SetActive(false);
-        BuildShotCard(skin, root, controller);
+        BuildShotCard(skin, root, screen);
         BuildWindReadout(skin, root, controller);
         var failedText = Ui.Text(root, "FailedText", "", 34, Color.Red).Place(Ui.Center, new Vector2(0f, 120f), new Vector2(900f, 50f)).Outlined(Color.Black);
         failedText.GameObject.SetActive(false);
@@ -62,12 +62,8 @@ public static partial class GameplayScene
 
         var levelControls = Ui.Rect(root, "LevelControls").Fill();
         var objectiveOk = BuildPanels(root, screen, shared, skin);
-        // Drawn over the failure panel it explains, under its title.
-        var timeUp = Ui.Text(screen.failedPanel!.GetComponent<Image>()!, "TimeUp", "TIME UP", 44, Color.Red)
-            .Place(Ui.Top, new Vector2(0f, 66f), new Vector2(400f, 50f)).Outlined(Color.Black, 2f);
-        timeUp.Bold = true;
-        timeUp.GameObject.SetActive(false);
-        timer.Timeup = timeUp.GameObject;
+        timer.Timeup = FailureReason(screen, "TimeUp", "TIME UP");
+        screen.KilledNote = FailureReason(screen, "Killed", "YOU WERE KILLED");
         return new GameplayHud
         {
             Screen = screen,
@@ -83,6 +79,16 @@ public static partial class GameplayScene
                 HealthBar = health,
             },
         };
+    }
+
+    /// <summary>Why the level failed, drawn over the failure panel under its title; hidden until it applies.</summary>
+    private static GameObject FailureReason(GamePlay_GUI_Handler screen, string name, string reason)
+    {
+        var text = Ui.Text(screen.failedPanel!.GetComponent<Image>()!, name, reason, 44, Color.Red)
+            .Place(Ui.Top, new Vector2(0f, 66f), new Vector2(460f, 50f)).Outlined(Color.Black, 2f);
+        text.Bold = true;
+        text.GameObject.SetActive(false);
+        return text.GameObject;
     }
 
     /// <summary>A skinned counter box at the top right with its text.</summary>

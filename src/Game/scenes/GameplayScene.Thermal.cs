@@ -25,7 +25,8 @@ public static partial class GameplayScene
         button.HighlightedColor = new Color(1f, 0.75f, 0.35f);
         button.PressedColor = new Color(0.8f, 0.4f, 0.1f);
         button.DisabledColor = new Color(0.45f, 0.45f, 0.5f);
-        GameSkin.MakeReadout(back, "Key", "T", 16, Color.White, TextAnchor.UpperRight).Fill(0f, 6f, 12f, 0f);
+        var key = GameSkin.MakeReadout(back, "Key", "", 16, Color.White, TextAnchor.UpperRight).Fill(0f, 6f, 12f, 0f);
+        key.GameObject.AddComponent<BoundKeyText>().Action = GameAction.Thermal;
         var frame = Ui.Panel(back, "GaugeFrame", new Color(0f, 0f, 0f, 0.6f)).Fill(16f, 52f, 16f, 12f);
         frame.RaycastTarget = false;
         var gauge = Ui.Panel(frame, "Gauge", HeatOrange).Fill(2f);

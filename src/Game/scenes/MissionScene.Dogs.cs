@@ -18,7 +18,7 @@ public static partial class MissionScene
     /// <summary>
     /// A poachers' guard dog tagged "Enemy": the dog's model driven by an animator with a "speed" float and an
     /// "Attack" trigger, the guard-dog behaviour on a navigation agent, a looping bark, a bite collider reaching a
-    /// little past the dog's stopping distance with the bite's damage on it, hit zones that pass a shot's damage to
+    /// little past where the dog still counts as close, with the bite's damage on it, hit zones that pass a shot's damage to
     /// its health, and a dead body left where it falls.
     /// </summary>
     private static GameObject BuildGuardDog(CreatureCatalogue creatures, GameObject spray, Transform parent, Vector3 at, Quaternion facing, string name)
@@ -44,11 +44,13 @@ public static partial class MissionScene
         voice.SpatialBlend = 1f;
         voice.MaxDistance = 80f;
 
+        // Upright and tall, so it reaches a ranger well up or down a slope from the dog, and as far out as a dog
+        // still counts as close (its stopping distance and the slack the agent leaves).
         var bite = dog.AddComponent<CapsuleCollider>();
         bite.IsTrigger = true;
-        bite.Center = new Vector3(0f, 0.5f, BiteReach - 0.6f);
+        bite.Center = new Vector3(0f, 0.5f, BiteReach - 0.2f);
         bite.Radius = 1f;
-        bite.Height = 2f;
+        bite.Height = 4.8f;
         bite.Enabled = false;
         dog.AddComponent<damageGiver>().DamageHealth = BiteDamage;
 

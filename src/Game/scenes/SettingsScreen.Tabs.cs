@@ -21,7 +21,7 @@ public static partial class SettingsScreen
         {
             var action = (GameAction)i;
             Label(page, 1, i, ActionNames[i]);
-            var button = skin.MakeButton(page, "Key" + action, PlayerSettings.KeyOf(action).ToString().ToUpperInvariant(), null, 20)
+            var button = skin.MakeButton(page, "Key" + action, PlayerSettings.KeyLabel(action), null, 20)
                 .Place(Ui.TopLeft, ControlAt(1, i), new Vector2(ControlWidth, RowHeight - 8f));
             labels[i] = button.Transform.GetChild(0).GetComponent<Text>()!;
             var label = labels[i];

@@ -53,14 +53,14 @@ public sealed class KeyCapture : Behaviour
     {
         if (_waiting == null) return;
         _waiting = null;
-        var name = key.ToString().ToUpperInvariant();
+        var name = KeyLabels.Of(key);
         SetStatus(PlayerSettings.Bind(_action, key) ? $"{_actionName}: {name}" : $"{name} IS ALREADY IN USE OR KEPT BY THE GAME");
         ShowKeys();
     }
 
     private void ShowKeys()
     {
-        for (var i = 0; i < Labels.Length; i++) Labels[i].Value = PlayerSettings.KeyOf((GameAction)i).ToString().ToUpperInvariant();
+        for (var i = 0; i < Labels.Length; i++) Labels[i].Value = PlayerSettings.KeyLabel((GameAction)i);
     }
 
     private void SetStatus(string text)

@@ -60,6 +60,22 @@ public static partial class PlayerSettings
         }
     }
 
+    /// <summary>The bound key of <paramref name="action"/> as the player reads it.</summary>
+    public static string KeyLabel(GameAction action) => KeyLabels.Of(KeyOf(action));
+
+    /// <summary>The bound keys' labels, one per <see cref="GameAction"/> in its order.</summary>
+    public static string[] BoundKeyLabels() => LabelsOf(KeyOf);
+
+    /// <summary>The default keys' labels, one per <see cref="GameAction"/> in its order.</summary>
+    public static string[] DefaultKeyLabels() => LabelsOf(DefaultKeyOf);
+
+    private static string[] LabelsOf(Func<GameAction, Key> keyOf)
+    {
+        var labels = new string[ActionCount];
+        for (var action = 0; action < ActionCount; action++) labels[action] = KeyLabels.Of(keyOf((GameAction)action));
+        return labels;
+    }
+
     public static bool KeyPressed(GameAction action) => Input.GetKeyDown(KeyOf(action));
 
     private static bool Bindable(Key key) => key > Key.None && key <= Key.F12 && Array.IndexOf(ReservedKeys, key) < 0;

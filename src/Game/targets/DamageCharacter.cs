@@ -58,7 +58,7 @@ public class DamageCharacter : Behaviour
         if (CompareTag(PlayerTag))
         {
             PlayOnce(deadSound);
-            if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.Level_Failed();
+            if (GamePlay_GUI_Handler.instance != null) GamePlay_GUI_Handler.instance.PlayerKilled();
             PlayerDied = true;
         }
         if (CompareTag(EnemyTag))

@@ -14,6 +14,14 @@ public class PrisonDogcontroller : Behaviour
     /// <summary>Degrees-per-second factor of the turn towards the player.</summary>
     public const float TurnRate = 6f;
 
+    /// <summary>
+    /// How far past its stopping distance a dog still counts as close. The agent does not set off again for a
+    /// player who moved less than <see cref="NavMeshAgent.ReplanDistance"/> after it stopped, so it can stand
+    /// that much further off; and it stops by the distance over the ground, so the close-range test is made over
+    /// the ground too (on a slope the straight line to the player is longer).
+    /// </summary>
+    public const float ReachSlack = NavMeshAgent.ReplanDistance + 0.05f;
+
     public Animator? animator;
     public NavMeshAgent? navAgent;
     public AudioSource? audio;
@@ -62,13 +70,19 @@ public class PrisonDogcontroller : Behaviour
         else
         {
             Chase();
-            canPunch = navAgent != null && distance <= navAgent.StoppingDistance;
+            canPunch = navAgent != null && DistanceOverGround() <= navAgent.StoppingDistance + ReachSlack;
             if (canPunch) UpdateRotation();
             m_Yaw = Mathf.DeltaAngle(YPrevAngle, Transform.EulerAngles.Y);
             if (canPunch) BiteTiming();
             else punch = false;
         }
         YPrevAngle = Transform.EulerAngles.Y;
+    }
+
+    private float DistanceOverGround()
+    {
+        var to = Target!.Transform.Position - Transform.Position;
+        return MathF.Sqrt(to.X * to.X + to.Z * to.Z);
     }
 
     private void Chase()

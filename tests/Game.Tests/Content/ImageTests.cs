@@ -41,7 +41,7 @@ public sealed class ImageTests
         Texture2D[] images =
         [
             Hud.ScopeOverlay, Hud.Crosshair, Hud.BloodOverlay, Hud.HealthBarFrame, Hud.HealthBarFill, Menus.ButtonSkin, Menus.PanelSkin,
-            Menus.LevelOpen, Menus.LevelLocked, Menus.LockIcon, Menus.CoinIcon, Menus.Tutorial, .. Menus.RifleIcons,
+            Menus.LevelOpen, Menus.LevelLocked, Menus.LockIcon, Menus.CoinIcon, Menus.Tutorial(PlayerSettings.DefaultKeyLabels()), .. Menus.RifleIcons,
         ];
         Assert.Equal(RifleTable.Count, Menus.RifleIcons.Count);
         foreach (var image in images)

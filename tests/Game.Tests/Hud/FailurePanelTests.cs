@@ -25,4 +25,21 @@ public sealed class FailurePanelTests
         var label = timeUp.GetComponent<RectLayout>()!.WindowBox.Bounds;
         Assert.True(panel.Contains(label), $"TIME UP at {label} lies outside the panel {panel}");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePanelSaysWhetherTimeRanOutOrThePlayerWasKilled(bool killed)
+    {
+        using var host = GameplayHost.Start(set: 1, level: 2);
+        GameplayHost.ConfirmObjective(host);
+        if (killed) GameplayHost.Parts.Player.GetComponent<DamageCharacter>()!.ApplyDamage(1000f);
+        else Timer.timemanager!.time = 0.05f;
+        host.Step(5);
+
+        var screen = GameplayHost.Screen;
+        Assert.True(GameplayHost.Shown(screen.failedPanel));
+        Assert.Equal(killed, GameplayHost.Shown(screen.KilledNote));
+        Assert.Equal(!killed, GameplayHost.Shown(GameplayHost.Parts.Hud.Timer.Timeup));
+    }
 }

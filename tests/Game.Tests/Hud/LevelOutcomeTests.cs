@@ -49,8 +49,12 @@ public sealed class LevelOutcomeTests
         Assert.Equal(animals.Length, DamageManager.KilledAnimal);
         host.Step(1);
         Assert.Equal($"{animals.Length}/{animals.Length}", GameplayHost.Screen.HuntedAnimal!.Value);
+        var card = GameplayHost.Screen.shotCard!.Card;
+        Assert.True(GameplayHost.Shown(card));
         host.StepSeconds(3.1f);
         Assert.True(GameplayHost.Shown(GameplayHost.Screen.successPanel));
+        // The card would otherwise stick out from under the panel for the rest of its time.
+        Assert.False(GameplayHost.Shown(card));
         Assert.Equal(1, Prefs.GetInt(SavedKeys.Unlocked2));
     }
 

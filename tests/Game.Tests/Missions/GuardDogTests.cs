@@ -7,17 +7,23 @@ public sealed class GuardDogTests
         public void Dispose() => Host.Dispose();
     }
 
-    private static Yard Start(float playerDistance, float punchRate = 1f, float frameTime = HeadlessHost.DefaultFrameTime)
+    /// <summary>
+    /// A dog at the origin and the player <paramref name="playerDistance"/> ahead along +Z; with a
+    /// <paramref name="rise"/> the yard is ground climbing that much per metre towards the player, and the dog runs.
+    /// </summary>
+    private static Yard Start(float playerDistance, float punchRate = 1f, float frameTime = HeadlessHost.DefaultFrameTime, float? rise = null)
     {
         PrisonDogcontroller? dog = null;
         GameObject? player = null;
         var host = new HeadlessHost(new HeadlessOptions { Scenes = [new SceneDefinition("yard", () =>
         {
+            if (rise is { } climb) Hillside(climb);
             player = new GameObject("Player") { Tag = DamageCharacter.PlayerTag };
-            player.Transform.Position = new Vector3(0f, 0f, playerDistance);
+            player.Transform.Position = new Vector3(0f, playerDistance * (rise ?? 0f), playerDistance);
             var go = new GameObject("GuardDog");
             var agent = go.AddComponent<NavMeshAgent>();
-            agent.Speed = 0f;
+            agent.Speed = rise.HasValue ? MissionScene.DogSpeed : 0f;
+            agent.Acceleration = 20f;
             agent.Enabled = false;
             go.AddComponent<AudioSource>().PlayOnAwake = false;
             var controller = new AnimatorController("Dog");
@@ -32,6 +38,53 @@ public sealed class GuardDogTests
         })] });
         host.LoadScene("yard", frameTime);
         return new Yard(host, dog!, player!, dog!.GetComponent<NavMeshAgent>()!);
+    }
+
+    private static void Hillside(float rise)
+    {
+        const int samples = 81;
+        var heights = new float[samples * samples];
+        for (var z = 0; z < samples; z++)
+            for (var x = 0; x < samples; x++) heights[z * samples + x] = (z - 40) * rise;
+        var terrain = new GameObject("Hillside");
+        terrain.Transform.Position = new Vector3(-40f, 0f, -40f);
+        terrain.AddComponent<HeightfieldCollider>().SetHeights(heights, samples, samples, 1f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.35f)]
+    [InlineData(0.6f)]
+    public void ADogRunningUpOrDownToAStillPlayerStopsWithinReachAndBites(float rise)
+    {
+        foreach (var uphill in new[] { true, false })
+        {
+            using var yard = Start(12f, rise: rise);
+            if (!uphill) yard.Player.Transform.Position = new Vector3(0f, -12f * rise, -12f);
+            yard.Dog.navstopdistance = MissionScene.BiteReach;
+            int Bites(int frames)
+            {
+                var bites = 0;
+                var lastRate = yard.Dog.rate;
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    yard.Host.Step();
+                    if (yard.Dog.rate < lastRate) bites++;
+                    lastRate = yard.Dog.rate;
+                }
+                return bites;
+            }
+            var where = $"rise {rise}, uphill {uphill}";
+            Assert.True(Bites(300) >= 2, $"{where}: no bites {yard.Dog.distance:0.000} m from the player");
+            Assert.False(yard.Agent.HasPath, $"{where}: the dog did not arrive");
+
+            // A step back too short for the dog to set off again leaves it further off, still in reach.
+            var away = yard.Player.Transform.Position - yard.Dog.Transform.Position;
+            away.Y = 0f;
+            var step = Vector3.Normalize(away) * (NavMeshAgent.ReplanDistance * 0.9f);
+            yard.Player.Transform.Position += step with { Y = (uphill ? 1f : -1f) * step.Length() * rise };
+            Assert.True(Bites(200) >= 2, $"{where}: no bites after the step back, {yard.Dog.distance:0.000} m from the player");
+        }
     }
 
     [Theory]

@@ -125,7 +125,8 @@ internal sealed class MissionHost : IDisposable
         }
     }
 
-    private void StandNear(Vector3 point, float distance)
+    /// <summary>Puts the ranger on the ground <paramref name="distance"/> metres short of <paramref name="point"/>, on the way from where it stands.</summary>
+    public void StandNear(Vector3 point, float distance)
     {
         var from = Ranger.Transform.Position;
         var flat = new Vector3(from.X - point.X, 0f, from.Z - point.Z);

@@ -42,6 +42,32 @@ public sealed class MissionSceneTests
         Assert.Equal(3, Global_Scripts.CurrLevelIndex);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void DogsBiteARangerWhoStandsStillToDeathAndRestartPlaysTheMissionAfresh(int mission)
+    {
+        using var play = MissionHost.Start(mission);
+        play.PressStart();
+        play.Host.Step();
+        // Within the dogs' chase radius, then not a step more.
+        play.StandNear(play.Scene.FindAllOfType<PrisonDogcontroller>()[0].Transform.Position, 15f);
+        var ranger = play.Ranger.GetComponent<DamageCharacter>()!;
+        Assert.True(play.Host.StepUntil(() => ranger.currentHealth < ranger.TotalHealth, maxFrames: 60 * 20), $"mission {mission}: no dog bit the ranger");
+        // A step back too short for the dogs to set off again: they stand further off and still bite.
+        var dog = play.Scene.FindAllOfType<PrisonDogcontroller>()[0].Transform.Position;
+        var from = play.Ranger.Transform.Position;
+        play.StandNear(dog, Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(dog.X, dog.Z)) + NavMeshAgent.ReplanDistance * 0.9f);
+        Assert.True(play.Host.StepUntil(() => play.Failed, maxFrames: 60 * 90), $"mission {mission}: the ranger still has {ranger.currentHealth} health");
+        Assert.True(ranger.currentHealth <= 0f);
+        Assert.Equal(0, Prefs.GetInt(SavedKeys.CurrentMission));
+        play.Host.Click(play.Scene.Find<Button>("FailedPanel/Restart"));
+        Assert.True(play.Host.StepUntil(() => play.Scene.FindOfType<MissionFlow>() is { } flow && flow != null && !play.Failed && !play.Objectives.IsStarted, maxFrames: 600));
+        Assert.Equal(mission, Global_Scripts.CurrLevelIndex);
+        Assert.True(play.Scene.Find("MissionPanel").ActiveSelf);
+    }
+
     [Fact]
     public void PausingHidesTheDogsOfTheObjectiveUntilPlayResumes()
     {

@@ -102,12 +102,18 @@ internal sealed class Canvas
 
     public Texture2D ToTexture(string name, FilterMode filter = FilterMode.Bilinear, TextureWrapMode wrap = TextureWrapMode.Clamp)
     {
+        var texture = new Texture2D(Width, Height) { Name = name, Filter = filter, Wrap = wrap };
+        CopyTo(texture);
+        return texture;
+    }
+
+    /// <summary>Paints a texture of this canvas's size over with it (the device takes the new pixels on its next frame).</summary>
+    public void CopyTo(Texture2D texture)
+    {
         var rows = new Color[_pixels.Length];
         for (var y = 0; y < Height; y++) Array.Copy(_pixels, y * Width, rows, (Height - 1 - y) * Width, Width);
-        var texture = new Texture2D(Width, Height) { Name = name, Filter = filter, Wrap = wrap };
         texture.SetPixels(rows);
         texture.Apply();
-        return texture;
     }
 
     /// <summary>Covers pixels by a signed distance (negative inside), with a one-pixel soft edge.</summary>

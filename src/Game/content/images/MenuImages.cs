@@ -2,7 +2,7 @@ namespace PrimalScope.Game.Content;
 
 /// <summary>
 /// The menu images: button and panel skins, level-button faces (open and locked), the lock, the coin, one icon
-/// per rifle drawn from its shape, and the tutorial picture that shows the controls. Each is painted when first asked for.
+/// per rifle drawn from its shape, and the tutorial picture that shows the controls and their keys. Each is painted when first asked for.
 /// </summary>
 public sealed class MenuImages
 {
@@ -24,7 +24,22 @@ public sealed class MenuImages
     /// <summary>Index 0 to 9, as the rifle table.</summary>
     public IReadOnlyList<Texture2D> RifleIcons => field ??= [.. RifleTable.All.Select(RifleIcon)];
 
-    public Texture2D Tutorial => field ??= TutorialPicture.Build();
+    private Texture2D? _tutorial;
+    private string[] _tutorialKeys = [];
+
+    /// <summary>
+    /// The controls picture naming <paramref name="keys"/> (one label per <see cref="GameAction"/>); one texture,
+    /// painted over only when the keys differ from those it shows.
+    /// </summary>
+    public Texture2D Tutorial(IReadOnlyList<string> keys)
+    {
+        if (_tutorial is not null && keys.SequenceEqual(_tutorialKeys)) return _tutorial;
+        var picture = TutorialPicture.Draw(keys);
+        if (_tutorial is null) _tutorial = picture.ToTexture("tutorial");
+        else picture.CopyTo(_tutorial);
+        _tutorialKeys = [.. keys];
+        return _tutorial;
+    }
 
     private static Texture2D Skin(string name, int w, int h, float radius, Color top, Color bottom, Color border)
     {
