@@ -8,6 +8,8 @@ public class damageGiver : Behaviour
     public GameObject? HitFx;
     public int DamageHealth = 10;
 
+    private bool _flashing;
+
     protected override void Start()
     {
         var controller = GameObject.FindWithTag("GameController");
@@ -19,6 +21,7 @@ public class damageGiver : Behaviour
     {
         if (!other.CompareTag(DamageCharacter.PlayerTag)) return;
         if (DamageImage != null) DamageImage.SetActive(true);
+        _flashing = true;
         Invoke(nameof(HideImage), 1f);
         var character = other.GetComponent<DamageCharacter>();
         if (character != null) character.ApplyDamage(DamageHealth);
@@ -26,6 +29,13 @@ public class damageGiver : Behaviour
 
     public void HideImage()
     {
+        _flashing = false;
         if (DamageImage != null) DamageImage.SetActive(false);
+    }
+
+    // A biter shot, paused away or removed within the second loses its delayed hide: the blood would stay up.
+    protected override void OnDisable()
+    {
+        if (_flashing) HideImage();
     }
 }

@@ -23,8 +23,10 @@ public sealed class PlayerDamageTests
         Assert.Equal(0f, player.HealthBar!.FillAmount);
     }
 
-    [Fact]
-    public void BiteLowersTheHealthBarAndFlashesTheBlood()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BiteLowersTheHealthBarAndFlashesTheBlood(bool biterRemovedAtOnce)
     {
         GameObject? jaws = null;
         using var range = ShotScene.Start(build: () =>
@@ -41,6 +43,8 @@ public sealed class PlayerDamageTests
         Assert.Equal(0.9f, bar.FillAmount, 4);
         Assert.True(range.Screen.BloodImage!.ActiveSelf);
         Assert.True(bar.Transform.Parent!.GameObject.ActiveSelf);
+        // Shot the moment it bit: the blood still goes.
+        if (biterRemovedAtOnce) EngineObject.Destroy(jaws);
         range.Host.StepSeconds(1.1f);
         Assert.False(range.Screen.BloodImage.ActiveSelf);
     }
