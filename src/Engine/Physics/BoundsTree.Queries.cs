@@ -1,5 +1,3 @@
-using System.Runtime.Intrinsics;
-
 namespace PrimalScope.Engine;
 
 internal sealed partial class BoundsTree
@@ -7,54 +5,6 @@ internal sealed partial class BoundsTree
     // One walk at a time (queries never nest), so a shared stack grown with the tree's height is enough.
     private int[] _stack = new int[64];
     private float[] _entries = new float[64];
-
-    /// <summary>
-    /// Walks the boxes the ray reaches within <paramref name="maxDistance"/>, the nearer child first, handing
-    /// each leaf to <paramref name="visitor"/>; a visitor that shortens the distance prunes farther boxes.
-    /// </summary>
-    public void Raycast<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor) where T : struct, IRayVisitor
-    {
-        if (_root == None) return;
-        EnsureStack();
-        var inv = Vector128.Create(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z), 1f);
-        var from = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
-        var stack = _stack;
-        var entries = _entries;
-        var t = Entry(in _nodes[_root], from, inv);
-        if (t > maxDistance) return;
-        stack[0] = _root;
-        entries[0] = t;
-        var sp = 1;
-        while (sp > 0)
-        {
-            sp--;
-            if (entries[sp] > maxDistance) continue;
-            ref var n = ref _nodes[stack[sp]];
-            if (n.IsLeaf)
-            {
-                visitor.Visit(n.Item!, ref maxDistance);
-                continue;
-            }
-            int near = n.Child1, far = n.Child2;
-            var tNear = Entry(in _nodes[near], from, inv);
-            var tFar = Entry(in _nodes[far], from, inv);
-            if (tNear > tFar)
-            {
-                (near, far) = (far, near);
-                (tNear, tFar) = (tFar, tNear);
-            }
-            if (tFar <= maxDistance)
-            {
-                stack[sp] = far;
-                entries[sp++] = tFar;
-            }
-            if (tNear <= maxDistance)
-            {
-                stack[sp] = near;
-                entries[sp++] = tNear;
-            }
-        }
-    }
 
     /// <summary>Appends every collider whose (margin-grown) box meets <paramref name="bounds"/>.</summary>
     public void Query(Bounds bounds, List<Collider> results)
@@ -80,10 +30,10 @@ internal sealed partial class BoundsTree
         }
     }
 
-    /// <summary>A depth-first walk holds at most one pending sibling per level.</summary>
+    /// <summary>A depth-first walk holds at most three pending siblings per level (one in a binary walk).</summary>
     private void EnsureStack()
     {
-        var needed = Height + 2;
+        var needed = 3 * Height + 4;
         if (_stack.Length >= needed) return;
         _stack = new int[needed * 2];
         _entries = new float[needed * 2];
@@ -91,19 +41,4 @@ internal sealed partial class BoundsTree
 
     /// <summary>1/d, with a huge finite stand-in for 0 so a box face level with the origin gives 0, not NaN.</summary>
     private static float Inverse(float d) => MathF.Abs(d) > 1e-20f ? 1f / d : 1e20f;
-
-    /// <summary>Where the ray enters the box (0 if it starts inside), or infinity if it misses.</summary>
-    private static float Entry(in Node n, Vector128<float> origin, Vector128<float> inv)
-    {
-        var a = (n.Min.AsVector128() - origin) * inv;
-        var b = (n.Max.AsVector128() - origin) * inv;
-        var lo = Vector128.MinNative(a, b);
-        var hi = Vector128.MaxNative(a, b);
-        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(2, 3, 0, 1)));
-        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(1, 0, 3, 2)));
-        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(2, 3, 0, 1)));
-        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(1, 0, 3, 2)));
-        var tMin = lo.ToScalar();
-        return tMin <= hi.ToScalar() ? tMin : float.PositiveInfinity;
-    }
 }

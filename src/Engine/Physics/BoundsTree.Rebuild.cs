@@ -19,6 +19,7 @@ internal sealed partial class BoundsTree
     {
         InsertsSinceRebuild = 0;
         if (_root == None) return;
+        _changes++;
         if (_leaves.Length < LeafCount)
         {
             _leaves = new int[LeafCount * 2];

@@ -18,8 +18,6 @@ internal sealed partial class BoundsTree
     private int _free = None;
     private int _used;
 
-    // Boxes are stored four wide for the ray test: Min.W is 0 and Max.W is float.MaxValue, so the spare
-    // lane clamps a ray's entry at its origin and never limits its exit.
     private struct Node
     {
         public Vector4 Min;
@@ -74,7 +72,7 @@ internal sealed partial class BoundsTree
     private static void SetBox(ref Node node, Vector3 min, Vector3 max)
     {
         node.Min = new Vector4(min - new Vector3(Margin), 0f);
-        node.Max = new Vector4(max + new Vector3(Margin), float.MaxValue);
+        node.Max = new Vector4(max + new Vector3(Margin), 0f);
     }
 
     private int Allocate()
@@ -105,6 +103,7 @@ internal sealed partial class BoundsTree
 
     private void InsertLeaf(int leaf)
     {
+        _changes++;
         if (_root == None)
         {
             _root = leaf;
@@ -155,6 +154,7 @@ internal sealed partial class BoundsTree
 
     private void RemoveLeaf(int leaf)
     {
+        _changes++;
         if (leaf == _root)
         {
             _root = None;
