@@ -12,8 +12,11 @@ public sealed unsafe partial class SceneRenderer
     private void DrawCamera(DrawList frame, CameraDraw camera)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(ViewMatrices.Projection(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far));
-        Rlgl.SetMatrixModelView(ViewMatrices.View(camera.WorldToCamera));
+        var projection = ViewMatrices.Projection(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
+        var view = ViewMatrices.View(camera.WorldToCamera);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        _viewProjection = Raymath.MatrixMultiply(view, projection);
         var filter = InShaderFilter(camera);
         Clear(camera, filter);
         SetFrameUniforms(frame, camera.Position);
@@ -25,6 +28,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.SetCullFace(CullFront);
         foreach (ref readonly var surface in camera.Opaque) DrawSurface(surface);
         foreach (var batch in camera.Batches) DrawBatch(batch);
+        foreach (var batch in camera.SkinBatches) DrawSkinBatch(batch);
         if (camera.Sky is not null) DrawSky(camera.Sky, camera.Position, camera.Far);
         DrawTransparent(camera.Transparent);
         DrawEffects(camera.Effects);

@@ -12,7 +12,7 @@ public sealed unsafe partial class SceneRenderer
     {
         if (surface.Skin is { } pose)
         {
-            DrawSkin(pose, surface.Mesh, surface.Material);
+            DrawCpuSkin(pose, surface.Mesh, surface.Material);
             return;
         }
         var gpu = _meshes.Get(surface.Mesh, _frame);
@@ -24,61 +24,11 @@ public sealed unsafe partial class SceneRenderer
         CountDraw(gpu.Mesh.TriangleCount);
     }
 
-    private void DrawSkin(SkinPose pose, Mesh mesh, Material material)
-    {
-        if (FitsGpuSkinning(pose))
-        {
-            DrawGpuSkin(pose, mesh, material);
-            return;
-        }
-        var gpu = _meshes.GetSkin(pose, mesh, _frame);
-        if (!gpu.Valid) return;
-        if (gpu.LastWritten != _frame)
-        {
-            // Skinned on the CPU into the dynamic buffer: one draw per creature, and only when it is in view.
-            var n = gpu.Mesh.VertexCount;
-            pose.Apply(NativeMesh.Positions(gpu.Mesh), NativeMesh.Normals(gpu.Mesh));
-            NativeMesh.UpdatePositions(gpu.Mesh, n);
-            NativeMesh.UpdateNormals(gpu.Mesh, n);
-            gpu.LastWritten = _frame;
-        }
-        var shader = ShaderFor(material, instanced: false);
-        shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
-        // Skinned vertices are already in world space, so the heat's middle is the bind-pose middle placed by the object.
-        var bones = pose.BoneMatrices;
-        var world = bones[^1];
-        shader.SetHeatSphere(Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Radius * new Vector3(world.M11, world.M12, world.M13).Length());
-        RL.DrawMesh(gpu.Mesh, shader.Material, Matrix4x4.Identity);
-        CountDraw(gpu.Mesh.TriangleCount);
-    }
-
-    /// <summary>One mesh upload shared by every body of a species; each draw sends only its bone matrices.</summary>
-    private void DrawGpuSkin(SkinPose pose, Mesh mesh, Material material)
-    {
-        var gpu = _meshes.GetBoned(mesh, _frame);
-        if (!gpu.Valid) return;
-        var shader = SkinnedShaderFor(material);
-        shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
-        shader.SetHeatSphere(mesh.Bounds.Center, mesh.Bounds.Radius);
-        shader.SetBones(pose.BoneMatrices);
-        RL.DrawMesh(gpu.Mesh, shader.Material, Matrix4x4.Identity);
-        CountDraw(gpu.Mesh.TriangleCount);
-    }
-
-    private static bool FitsGpuSkinning(SkinPose pose) => pose.BoneMatrices.Length <= SceneShader.MaxBones;
-
     private SceneShader ShaderFor(Material material, bool instanced) => material.Shading switch
     {
         ShadingKind.Lit or ShadingKind.Transparent => instanced ? _litInstanced! : _lit!,
         ShadingKind.Heat => instanced ? _heatInstanced! : _heat!,
         _ => instanced ? _unlitInstanced! : _unlit!,
-    };
-
-    private SceneShader SkinnedShaderFor(Material material) => material.Shading switch
-    {
-        ShadingKind.Lit or ShadingKind.Transparent => _litSkinned!,
-        ShadingKind.Heat => _heatSkinned!,
-        _ => _unlitSkinned!,
     };
 
     private void DrawBatch(InstanceBatch batch)

@@ -8,7 +8,7 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the 3D view of a frame's draw list at its render resolution into a render texture and scales it to the
-/// window. The cameras draw in the list's order; within a camera: clear, sky, opaque surfaces, instance batches,
+/// window. The cameras draw in the list's order; within a camera: clear, opaque surfaces, instance batches (props, then skinned bodies), sky,
 /// transparent surfaces in the list's order, particles and trails, then the camera's colour filter. What is drawn
 /// was decided by the engine; this only uploads and draws. Nothing is allocated per frame in steady state.
 /// </summary>
@@ -49,6 +49,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Prepare(frame);
 
         var cameras = frame.Cameras;
+        WritePalette(cameras);
         if (frame.RenderWidth == windowWidth && frame.RenderHeight == windowHeight && !AnyFilter(cameras))
         {
             // The view at the window's own size with nothing to run over it: straight into the window, saving a full-screen copy.
@@ -99,6 +100,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         Textures.Dispose();
+        _palette.Dispose();
         _lit?.Dispose();
         _unlit?.Dispose();
         _litInstanced?.Dispose();

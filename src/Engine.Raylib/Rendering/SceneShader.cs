@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
+using RlMesh = Raylib_cs.Mesh;
 using RlMaterial = Raylib_cs.Material;
 using RlTexture = Raylib_cs.Texture2D;
 
@@ -16,10 +17,11 @@ internal sealed unsafe class SceneShader : IDisposable
     /// <summary>Bones a skinned variant takes, the object's own matrix included; bigger skeletons are skinned on the CPU.</summary>
     public const int MaxBones = 48;
 
+    private const int DiffuseSlot = 0, PaletteSlot = 1;
+
     private readonly CameraFilterUniforms _filter;
 
-    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere, _bones, _boneCount;
-    private readonly Matrix4x4[] _boneScratch = new Matrix4x4[MaxBones];
+    private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere, _palette, _paletteStart, _boneCount;
 
     public SceneShader(bool lit, bool instanced, bool skinned = false)
         : this((lit ? "#define LIT\n" : "") + Variant(instanced, skinned), ShaderSources.SceneVertex, ShaderSources.SceneFragment, instanced)
@@ -31,7 +33,7 @@ internal sealed unsafe class SceneShader : IDisposable
         new(Variant(instanced, skinned), HeatShaderSources.Vertex, HeatShaderSources.Fragment, instanced);
 
     private static string Variant(bool instanced, bool skinned) =>
-        (instanced ? "#define INSTANCED\n" : "") + (skinned ? $"#define SKINNED\n#define MAX_BONES {MaxBones}\n" : "");
+        (instanced ? "#define INSTANCED\n" : "") + (skinned ? "#define SKINNED\n" : "");
 
     private SceneShader(string defines, string vertex, string fragment, bool instanced)
     {
@@ -46,7 +48,8 @@ internal sealed unsafe class SceneShader : IDisposable
         _fogDensity = RL.GetShaderLocation(Shader, "fogDensity");
         _fogColor = RL.GetShaderLocation(Shader, "fogColor");
         _heatSphere = RL.GetShaderLocation(Shader, "heatSphere");
-        _bones = RL.GetShaderLocation(Shader, "bones");
+        _palette = RL.GetShaderLocation(Shader, "bonePalette");
+        _paletteStart = RL.GetShaderLocation(Shader, "paletteStart");
         _boneCount = RL.GetShaderLocation(Shader, "boneCount");
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
@@ -83,16 +86,36 @@ internal sealed unsafe class SceneShader : IDisposable
         if (_heatSphere >= 0) RL.SetShaderValue(Shader, _heatSphere, new Vector4(center, radius), ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>A skinned variant's bone matrices (the engine's, row-vector, the object's own last), for the next draw.</summary>
-    public void SetBones(ReadOnlySpan<Matrix4x4> bones)
+    /// <summary>
+    /// A skinned variant draws <paramref name="count"/> bodies of <paramref name="mesh"/> in one call, their bones
+    /// the palette's rows from <paramref name="firstRow"/> on, with the surface set before.
+    /// </summary>
+    public void DrawSkins(in RlMesh mesh, uint palette, int firstRow, int count, int bones, in Matrix4x4 viewProjection)
     {
-        var count = Math.Min(bones.Length, MaxBones);
-        for (var i = 0; i < count; i++) _boneScratch[i] = ViewMatrices.Model(bones[i]);
         Rlgl.EnableShader(Shader.Id);
-        fixed (Matrix4x4* m = _boneScratch) Rlgl.SetUniformMatrices(_bones, m, count);
-        var last = count - 1;
-        Rlgl.SetUniform(_boneCount, &last, (int)ShaderUniformDataType.Int, 1);
+        var map = Material.Maps[(int)MaterialMapIndex.Diffuse];
+        var color = new Vector4(map.Color.R, map.Color.G, map.Color.B, map.Color.A) / 255f;
+        SetInt(Shader.Locs[(int)ShaderLocationIndex.MapDiffuse], DiffuseSlot);
+        Rlgl.SetUniform(Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &color, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection);
+        SetInt(_palette, PaletteSlot);
+        SetInt(_paletteStart, firstRow);
+        SetInt(_boneCount, bones - 1);
+        Rlgl.ActiveTextureSlot(DiffuseSlot);
+        Rlgl.EnableTexture(map.Texture.Id);
+        Rlgl.ActiveTextureSlot(PaletteSlot);
+        Rlgl.EnableTexture(palette);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(DiffuseSlot);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
+
+    private static void SetInt(int location, int value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
 
     public void Dispose()
     {

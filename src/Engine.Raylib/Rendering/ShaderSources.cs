@@ -18,9 +18,11 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         #endif
         #ifdef SKINNED
-        // Each vertex follows one bone, named by its second texture coordinate; the last matrix is the object's own.
+        // Each vertex follows one bone, named by its second texture coordinate. Each instance's bones are a row of
+        // the palette, three texels a bone (the top rows of its matrix); the last bone is the object's own.
         in vec2 vertexTexCoord2;
-        uniform mat4 bones[MAX_BONES];
+        uniform sampler2D bonePalette;
+        uniform int paletteStart;
         uniform int boneCount;
         #endif
         uniform mat4 mvp;
@@ -35,9 +37,14 @@ internal static class ShaderSources
             vec3 normal = mat3(instanceTransform) * vertexNormal;
             gl_Position = mvp * world;
         #elif defined(SKINNED)
-            mat4 bone = bones[min(int(vertexTexCoord2.x + 0.5), boneCount)];
-            vec4 world = bone * vec4(vertexPosition, 1.0);
-            vec3 normal = mat3(bone) * vertexNormal;
+            int row = paletteStart + gl_InstanceID;
+            int texel = 3 * min(int(vertexTexCoord2.x + 0.5), boneCount);
+            vec4 r0 = texelFetch(bonePalette, ivec2(texel, row), 0);
+            vec4 r1 = texelFetch(bonePalette, ivec2(texel + 1, row), 0);
+            vec4 r2 = texelFetch(bonePalette, ivec2(texel + 2, row), 0);
+            vec4 local = vec4(vertexPosition, 1.0);
+            vec4 world = vec4(dot(r0, local), dot(r1, local), dot(r2, local), 1.0);
+            vec3 normal = vec3(dot(r0.xyz, vertexNormal), dot(r1.xyz, vertexNormal), dot(r2.xyz, vertexNormal));
             gl_Position = mvp * world;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);

@@ -122,6 +122,49 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal([single], draw.Opaque.ToArray().Select(s => s.Renderer));
     }
 
+    private static SkinnedRenderer Body(string name, Mesh mesh, Material material, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var skin = go.AddComponent<SkinnedRenderer>();
+        skin.Mesh = mesh;
+        skin.SharedMaterial = material;
+        skin.Bind(go.Transform);
+        return skin;
+    }
+
+    [Fact]
+    public void SkinnedBodiesShareABatchPerMeshAndMaterialEachWithItsOwnPose()
+    {
+        var camera = MakeCamera("view");
+        var fur = new Material(Color.Gray);
+        var heat = new Material(Color.White, ShadingKind.Heat);
+        var ghost = new Material(Color.White.WithAlpha(0.5f), ShadingKind.Transparent);
+        var herd = Enumerable.Range(0, 4).Select(i => Body($"deer {i}", Box, fur, new Vector3(i * 2f, 0f, 20f))).ToArray();
+        var far = Body("far deer", CoarseBox, fur, new Vector3(0f, 0f, 80f));
+        var warm = Body("warm deer", Box, heat, new Vector3(0f, 2f, 20f));
+        Body("deer behind", Box, fur, new Vector3(0f, 0f, -20f));
+        var blended = Body("ghost deer", Box, ghost, new Vector3(0f, 4f, 20f));
+
+        var draw = Drawn(camera);
+        Assert.Equal([(Box, fur), (CoarseBox, fur), (Box, heat)], draw.SkinBatches.ToArray().Select(b => (b.Mesh, b.Material)));
+        Assert.All(draw.SkinBatches.ToArray(), b => Assert.True(b.Skinned));
+        var first = draw.SkinBatches[0];
+        Assert.Equal(herd, first.Sources.ToArray());
+        Assert.Equal(herd.Select(h => h.Pose), first.Poses.ToArray());
+        Assert.Equal(herd.Select(h => h.Transform.LocalToWorldMatrix), first.Transforms.ToArray());
+        Assert.Equal([far], draw.SkinBatches[1].Sources.ToArray());
+        Assert.Equal([warm], draw.SkinBatches[2].Sources.ToArray());
+        Assert.Equal([blended], draw.Transparent.ToArray().Select(s => s.Renderer));
+        Assert.Empty(draw.Batches.ToArray());
+
+        // Each frame starts afresh: a body that walks out of view leaves its batch, one that is disabled too.
+        herd[1].Transform.Position = new Vector3(0f, 0f, -30f);
+        herd[2].Enabled = false;
+        draw = Drawn(camera);
+        Assert.Equal([herd[0], herd[3]], draw.SkinBatches[0].Sources.ToArray());
+    }
+
     [Fact]
     public void TransparentQueueRunsFromBackToFront()
     {
@@ -152,9 +195,11 @@ public sealed class DrawListTests : IDisposable
         leg.Transform.LocalPosition = new Vector3(0f, -2f, 0f);
 
         var draw = Drawn(camera);
-        var surface = Assert.Single(draw.Opaque.ToArray());
-        var pose = Assert.IsType<SkinPose>(surface.Skin);
+        Assert.Empty(draw.Opaque.ToArray());
+        var batch = Assert.Single(draw.SkinBatches.ToArray());
+        var pose = Assert.Single(batch.Poses.ToArray());
         Assert.Equal(_host.Renderer.Frame.Frame, pose.Frame);
+        Assert.Equal(body.Transform.LocalToWorldMatrix, Assert.Single(batch.Transforms.ToArray()));
         var n = skin.Mesh.Vertices.Length;
         var posed = new Vector3[n];
         var expected = new Vector3[n];

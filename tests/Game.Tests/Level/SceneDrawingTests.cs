@@ -1,3 +1,4 @@
+using PrimalScope.Game.Content;
 using PrimalScope.Kits;
 
 namespace PrimalScope.Game.Tests;
@@ -65,5 +66,36 @@ public sealed class SceneDrawingTests : IDisposable
             .ToArray();
         Assert.All(drawn, r => Assert.Equal(GameplayRig.AnimalLayer, r.GameObject.Layer));
         Assert.True(_host.Renderer.For(view)!.Opaque.Length > drawn.Length, "the view draws the world besides the creatures");
+    }
+
+    [Fact]
+    public void FiftyCreaturesOfThreeSpeciesAreThreeBatchesAndACulledOneIsInNone()
+    {
+        var view = CameraNamed(GameplayRig.ViewCameraName);
+        foreach (var c in Creatures()) c.SetActive(false);
+        var catalogue = CreatureCatalogue.Build(CreatureKindTable.All.Take(3));
+        foreach (var entry in catalogue.Entries) GameplayRig.EquipTarget(entry);
+        var kinds = catalogue.Entries.Select(e => e.Template).ToArray();
+        var herd = new GameObject[50];
+        var forward = Vector3.Normalize(view.Transform.Forward with { Y = 0f });
+        var right = Vector3.Cross(Vector3.UnitY, forward);
+        for (var i = 0; i < herd.Length; i++)
+        {
+            herd[i] = EngineObject.Instantiate(kinds[i % 3]);
+            herd[i].SetActive(true);
+            herd[i].Transform.Position = view.Transform.Position + forward * (70f + i / 10 * 4f) + right * (i % 10 - 4.5f) * 4f;
+        }
+        var behind = EngineObject.Instantiate(kinds[0]);
+        behind.SetActive(true);
+        PlaceInView(behind, view, -40f);
+        _host.Step(2);
+
+        var draw = _host.Renderer.For(view)!;
+        var bodies = herd.Select(h => h.GetComponent<CreatureSkin>()!.Body!).ToHashSet();
+        var batches = draw.SkinBatches.ToArray().Where(b => b.Sources.ToArray().Any(r => bodies.Contains(r))).ToArray();
+        Assert.Equal(3, batches.Length);
+        Assert.Equal(50, batches.Sum(b => b.Count));
+        Assert.All(batches, b => Assert.All(b.Sources.ToArray(), r => Assert.Same(b.Material, r.SharedMaterial)));
+        Assert.False(draw.Draws(behind), "the creature behind the hunter is in no batch");
     }
 }

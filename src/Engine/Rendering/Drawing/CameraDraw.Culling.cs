@@ -8,18 +8,11 @@ public sealed partial class CameraDraw
 
     private Frustum _frustum;
     private float _fogCutoff;
-    private int _sceneSwitches = -1;
 
     /// <summary>Fills this camera's part of frame <paramref name="frame"/> from the registered renderers.</summary>
-    internal void Build(Camera camera, RenderRegistry registry, float aspect, int frame, int sceneSwitches)
+    internal void Build(Camera camera, RenderRegistry registry, float aspect, int frame)
     {
         Clear();
-        if (sceneSwitches != _sceneSwitches)
-        {
-            // The old scene's meshes and materials must not stay reachable through batches.
-            _batchesByKey.Clear();
-            _sceneSwitches = sceneSwitches;
-        }
         var env = registry.Environment;
         var transform = camera.Transform;
         Camera = camera;
@@ -53,8 +46,11 @@ public sealed partial class CameraDraw
     {
         _opaque.Clear();
         _transparent.Clear();
-        foreach (var batch in _batches.Span) batch.Clear();
+        foreach (var batch in _batches.Span) batch.Release();
+        foreach (var batch in _skinBatches.Span) batch.Release();
         _batches.Clear();
+        _skinBatches.Clear();
+        _batchesByKey.Clear();
         foreach (var effect in _effects.Span) effect.Release();
         _effects.Clear();
         Camera = null!;
@@ -94,7 +90,7 @@ public sealed partial class CameraDraw
             var material = r.SharedMaterial ?? PlainMaterial;
             var world = r.Transform.LocalToWorldMatrix;
             if (material.Shading == ShadingKind.Transparent) _transparent.Add(new SurfaceDraw(r, mesh, material, world, null, _frustum.Depth(bounds.Center)));
-            else if (r.Instanced) Batch(mesh, material).Add(r, world);
+            else if (r.Instanced) Batch(mesh, material, skinned: false).Add(r, world);
             else _opaque.Add(new SurfaceDraw(r, mesh, material, world, null, _frustum.Depth(bounds.Center)));
         }
     }
@@ -108,22 +104,24 @@ public sealed partial class CameraDraw
             if (mesh is null) continue;
             var bounds = r.WorldBounds;
             if (!Visible(r.GameObject.Layer, bounds.Center, bounds.Radius)) continue;
-            r.Pose.Update(frame);
+            var pose = r.Pose;
+            pose.Update(frame);
             var material = r.SharedMaterial ?? PlainMaterial;
-            var surface = new SurfaceDraw(r, mesh, material, Matrix4x4.Identity, r.Pose, _frustum.Depth(bounds.Center));
-            if (material.Shading == ShadingKind.Transparent) _transparent.Add(surface);
-            else _opaque.Add(surface);
+            // Bodies of one species share mesh and material, so a herd is one draw; blended ones keep their order.
+            if (material.Shading == ShadingKind.Transparent) _transparent.Add(new SurfaceDraw(r, mesh, material, Matrix4x4.Identity, pose, _frustum.Depth(bounds.Center)));
+            else Batch(mesh, material, skinned: true).Add(r, pose.BoneMatrices[^1], pose);
         }
     }
 
-    private InstanceBatch Batch(Mesh mesh, Material material)
+    private InstanceBatch Batch(Mesh mesh, Material material, bool skinned)
     {
-        if (!_batchesByKey.TryGetValue((mesh, material), out var batch))
-        {
-            batch = new InstanceBatch(mesh, material);
-            _batchesByKey.Add((mesh, material), batch);
-        }
-        if (batch.Count == 0) _batches.Add(batch);
+        if (_batchesByKey.TryGetValue((mesh, material, skinned), out var batch)) return batch;
+        var used = _batches.Count + _skinBatches.Count;
+        if (used == _batchPool.Count) _batchPool.Add(new InstanceBatch());
+        batch = _batchPool[used];
+        batch.Begin(mesh, material, skinned);
+        _batchesByKey.Add((mesh, material, skinned), batch);
+        (skinned ? _skinBatches : _batches).Add(batch);
         return batch;
     }
 }

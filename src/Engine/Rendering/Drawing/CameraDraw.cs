@@ -2,7 +2,7 @@ namespace PrimalScope.Engine;
 
 /// <summary>
 /// One camera's part of a frame: its view, how it clears, and what it sees after culling (layer mask, frustum,
-/// per-layer distances, the fog's reach), sorted into opaque surfaces, instance batches, transparent surfaces from
+/// per-layer distances, the fog's reach), sorted into opaque surfaces, instance batches (rigid props and skinned bodies), transparent surfaces from
 /// back to front, and effects. Filled in again every frame.
 /// </summary>
 public sealed partial class CameraDraw
@@ -10,9 +10,11 @@ public sealed partial class CameraDraw
     private readonly DrawBuffer<SurfaceDraw> _opaque = new();
     private readonly DrawBuffer<SurfaceDraw> _transparent = new();
     private readonly DrawBuffer<InstanceBatch> _batches = new();
+    private readonly DrawBuffer<InstanceBatch> _skinBatches = new();
     private readonly DrawBuffer<EffectDraw> _effects = new();
     private readonly List<EffectDraw> _effectPool = [];
-    private readonly Dictionary<(Mesh, Material), InstanceBatch> _batchesByKey = [];
+    private readonly List<InstanceBatch> _batchPool = [];
+    private readonly Dictionary<(Mesh, Material, bool Skinned), InstanceBatch> _batchesByKey = [];
 
     /// <summary>The camera drawn.</summary>
     public Camera Camera { get; private set; } = null!;
@@ -53,6 +55,9 @@ public sealed partial class CameraDraw
     /// <summary>Opaque renderers marked instanced, grouped by mesh and material.</summary>
     public ReadOnlySpan<InstanceBatch> Batches => _batches.Span;
 
+    /// <summary>Opaque skinned bodies grouped by mesh and material (a species at one level of detail, in one look).</summary>
+    public ReadOnlySpan<InstanceBatch> SkinBatches => _skinBatches.Span;
+
     /// <summary>Alpha-blended surfaces, farthest first.</summary>
     public ReadOnlySpan<SurfaceDraw> Transparent => _transparent.Span;
 
@@ -66,11 +71,17 @@ public sealed partial class CameraDraw
             if (IsWithin(s.Renderer, gameObject)) return true;
         foreach (ref readonly var s in Transparent)
             if (IsWithin(s.Renderer, gameObject)) return true;
-        foreach (var batch in Batches)
-            foreach (var r in batch.Sources)
-                if (IsWithin(r, gameObject)) return true;
+        if (AnyWithin(Batches, gameObject) || AnyWithin(SkinBatches, gameObject)) return true;
         foreach (var e in Effects)
             if (IsWithin(e.Source, gameObject)) return true;
+        return false;
+    }
+
+    private static bool AnyWithin(ReadOnlySpan<InstanceBatch> batches, GameObject root)
+    {
+        foreach (var batch in batches)
+            foreach (var r in batch.Sources)
+                if (IsWithin(r, root)) return true;
         return false;
     }
 

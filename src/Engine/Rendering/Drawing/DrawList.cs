@@ -94,7 +94,7 @@ public sealed partial class DrawList
             var at = _cameras.Count;
             while (at > 0 && _cameras[at - 1].Camera.Depth > camera.Depth) at--;
             var draw = NextCamera();
-            draw.Build(camera, registry, aspect, Frame, SceneSwitchCount);
+            draw.Build(camera, registry, aspect, Frame);
             for (var j = _cameras.Count - 1; j > at; j--) _cameras[j] = _cameras[j - 1];
             _cameras[at] = draw;
         }
