@@ -31,6 +31,8 @@ public sealed class ContentBuildBenchmark : IBenchmark
         var scene = Measure.MedianMilliseconds(Rounds, () => SceneContent.Build(Theme.Snow, 4));
         var allocated = Measure.AllocatedBytes(() => SceneContent.Build(Theme.Desert, 5));
         var everySound = Measure.MedianMilliseconds(3, () => _ = new GameSounds().All.Count());
+        var menuMusic = Measure.MedianMilliseconds(3, () => _ = new GameSounds().MenuTheme);
+        var huntMusic = Measure.MedianMilliseconds(3, () => _ = new GameSounds().HuntingBed);
         var everyImage = Measure.MedianMilliseconds(3, () =>
         {
             var hud = new HudImages();
@@ -43,6 +45,9 @@ public sealed class ContentBuildBenchmark : IBenchmark
         report.Figure("first-build-with-compilation", first, "ms");
         report.Goal("scene-build-median", scene, "ms", "<=", 300);
         report.Figure("every-sound", everySound, "ms");
+        // The menu theme is rendered while the menu is built, so it adds to the wait for the menu.
+        report.Goal("menu-music", menuMusic, "ms", "<=", 150);
+        report.Figure("hunt-music", huntMusic, "ms");
         report.Figure("every-image", everyImage, "ms");
         report.Goal("retained-after-first-build", retained / 1048576.0, "MB", "<=", 150);
         report.Figure("allocated-per-scene-build", allocated / 1048576.0, "MB");

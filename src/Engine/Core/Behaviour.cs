@@ -69,6 +69,15 @@ public abstract partial class Behaviour : Component
         Registered = false;
     }
 
+    // A parked behaviour was disabled, so its slots are all -1 already.
+    internal override void ResetForReuse(Component template)
+    {
+        base.ResetForReuse(template);
+        Started = false;
+        StartQueued = false;
+        Registered = false;
+    }
+
     internal override void WakeInternal()
     {
         base.WakeInternal();

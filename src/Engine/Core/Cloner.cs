@@ -24,19 +24,31 @@ internal static class Cloner
         var wasBuilding = engine.Objects.IsBuilding;
         engine.Objects.BeginBuild();
 
-        var map = new CloneMap();
-        var copies = new List<Component>();
-        var root = CopyTree(sourceObject, map, copies);
-        foreach (var c in copies) RemapFields(c, map);
-        foreach (var c in copies) c.OnCloned(map);
+        var pool = ReferenceEquals(original, sourceObject) ? sourceObject.Pool : null;
+        T result;
+        var root = pool?.TryRevive(engine.Objects);
+        if (root is not null)
+        {
+            result = (T)(EngineObject)root;
+        }
+        else
+        {
+            var map = new CloneMap();
+            var copies = new List<Component>();
+            root = CopyTree(sourceObject, map, copies);
+            foreach (var c in copies) RemapFields(c, map);
+            foreach (var c in copies) c.OnCloned(map);
+            root.SetTemplateFlag(false);
+            pool?.Adopt(root);
+            result = map.Map(original);
+        }
 
-        root.SetTemplateFlag(false);
         if (parent is not null) root.Transform.SetParent(parent, position is null);
         if (position is not null) root.Transform.Position = position.Value;
         if (rotation is not null) root.Transform.Rotation = rotation.Value;
         Activation.Refresh(root);
         if (!wasBuilding) engine.Objects.EndBuild();
-        return map.Map(original);
+        return result;
     }
 
     private static GameObject CopyTree(GameObject source, CloneMap map, List<Component> copies)

@@ -54,6 +54,16 @@ public abstract class Component : EngineObject
         IsDestroyed = false;
     }
 
+    /// <summary>
+    /// Clears the engine's bookkeeping on a parked pooled clone about to live again, after its plain fields were set
+    /// back to <paramref name="template"/>'s.
+    /// </summary>
+    internal virtual void ResetForReuse(Component template)
+    {
+        Woken = false;
+        IsDestroyed = false;
+    }
+
     /// <summary>Engine hook: the component becomes part of an active object for the first time.</summary>
     internal virtual void WakeInternal() => Woken = true;
 

@@ -67,7 +67,46 @@ public sealed partial class GameObject : EngineObject
         return this;
     }
 
+    /// <summary>
+    /// Like <see cref="MakeTemplate()"/>, and its clones are recycled: a destroyed clone is parked, switched off and
+    /// reading as destroyed, and a later clone of this template revives it as good as new instead of building one.
+    /// For things made and thrown away all the time (bullets, cases, effects). A reference kept to a destroyed clone
+    /// may come back to life when the clone is reused, so keep none; a clone whose children or components the game
+    /// changed is destroyed for good instead.
+    /// </summary>
+    public GameObject MakePooledTemplate()
+    {
+        MakeTemplate();
+        Pool = new ClonePool(this);
+        return this;
+    }
+
+    /// <summary>On a pooled template: its parked clones.</summary>
+    internal ClonePool? Pool { get; private set; }
+
+    /// <summary>On the root of a pooled clone: the pool it goes back to when destroyed.</summary>
+    internal ClonePool? PooledBy { get; set; }
+
+    /// <summary>On the root of a pooled clone: its objects in the template's order.</summary>
+    internal GameObject[]? PoolNodes { get; set; }
+
     internal void SetTemplateFlag(bool value) => IsTemplate = value;
+
+    /// <summary>A parked node takes the name, flags and local pose of its template node again.</summary>
+    internal void ReviveFrom(GameObject source)
+    {
+        Name = source.Name;
+        Tag = source.Tag;
+        _layer = source._layer;
+        _activeSelf = source._activeSelf;
+        IsTemplate = source.IsTemplate;
+        IsDestroyed = false;
+        ActiveInHierarchy = false;
+        Transform.IsDestroyed = false;
+        Transform.LocalPosition = source.Transform.LocalPosition;
+        Transform.LocalRotation = source.Transform.LocalRotation;
+        Transform.LocalScale = source.Transform.LocalScale;
+    }
 
     public void SetActive(bool value)
     {
@@ -153,5 +192,13 @@ public sealed partial class GameObject : EngineObject
     public static GameObject? FindWithTag(string tag) => GameEngine.Current.Objects.FindByTag(tag);
 
     /// <summary>Every active object with this tag, in creation order.</summary>
-    public static GameObject[] FindGameObjectsWithTag(string tag) => GameEngine.Current.Objects.FindAllByTag(tag);
+    public static GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        FindGameObjectsWithTag(tag, found);
+        return [.. found];
+    }
+
+    /// <summary>Adds every active object with this tag to <paramref name="results"/>, in creation order, allocating nothing.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) => GameEngine.Current.Objects.FindAllByTag(tag, results);
 }

@@ -53,7 +53,12 @@ internal sealed class ObjectRegistry(Clock clock)
             _destroyLater.RemoveAt(i);
         }
         if (_destroyNow.Count == 0) return;
-        for (var i = 0; i < _destroyNow.Count; i++) DestroyImmediate(_destroyNow[i]);
+        for (var i = 0; i < _destroyNow.Count; i++)
+        {
+            var target = _destroyNow[i];
+            if (target is GameObject { PooledBy: { } pool, IsDestroyed: false } clone && pool.TryPark(clone, _destroyLater)) continue;
+            DestroyImmediate(target);
+        }
         _destroyNow.Clear();
         _objects.RemoveAll(static go => go.IsDestroyed);
     }
@@ -84,12 +89,10 @@ internal sealed class ObjectRegistry(Clock clock)
         return null;
     }
 
-    public GameObject[] FindAllByTag(string tag)
+    public void FindAllByTag(string tag, List<GameObject> results)
     {
-        var found = new List<GameObject>();
         foreach (var go in _objects)
-            if (go.ActiveInHierarchy && !go.IsDestroyed && go.Tag == tag) found.Add(go);
-        return [.. found];
+            if (go.ActiveInHierarchy && !go.IsDestroyed && go.Tag == tag) results.Add(go);
     }
 
     private static void DestroyImmediate(EngineObject target)

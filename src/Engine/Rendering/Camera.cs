@@ -105,4 +105,10 @@ public sealed partial class Camera : Behaviour
     protected internal override void OnDisable() => GameObject.Engine.Rendering.Cameras.Remove(this);
 
     protected internal override void OnCloned(CloneMap map) => _layerCullDistances = (float[])_layerCullDistances.Clone();
+
+    internal override void ResetForReuse(Component template)
+    {
+        base.ResetForReuse(template);
+        ((Camera)template)._layerCullDistances.CopyTo(_layerCullDistances, 0);
+    }
 }

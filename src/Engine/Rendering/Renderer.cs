@@ -46,6 +46,14 @@ public abstract class Renderer : Behaviour
 
     protected internal override void OnCloned(CloneMap map) => _ownsMaterial = false;
 
+    internal override void ResetForReuse(Component template)
+    {
+        base.ResetForReuse(template);
+        _sharedMaterial = ((Renderer)template)._sharedMaterial;
+        _ownsMaterial = false;
+        RenderSlot = -1;
+    }
+
     internal override void ResetForClone()
     {
         base.ResetForClone();

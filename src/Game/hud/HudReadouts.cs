@@ -4,7 +4,8 @@ namespace PrimalScope.Game;
 
 /// <summary>
 /// The rifle read-outs of the gameplay screen: rounds in the rifle and in reserve, and the breath gauge, shown
-/// while the player holds the hold-breath key in play (full when the aim is steadiest). Texts change only when a number does.
+/// while the player holds the hold-breath key in play (full when the aim is steadiest). Texts change only when a number
+/// does, and every rounds text the rifle can reach is made when the rifle is first seen, so a shot builds no string.
 /// </summary>
 public class HudReadouts : Behaviour
 {
@@ -14,11 +15,16 @@ public class HudReadouts : Behaviour
 
     private int _shownRounds = -1;
     private int _shownReserve = -1;
+    private Gun? _textsFor;
+    private Dictionary<(int Rounds, int Reserve), string> _ammoTexts = [];
+
+    protected override void OnCloned(CloneMap map) => _ammoTexts = [];
 
     protected override void Update()
     {
         var gun = Gun.instance;
         if (gun == null) return;
+        if (_textsFor != gun) MakeAmmoTexts(gun);
         ShowAmmo(gun.AmmoIn + gun.Clip, gun.AmmoPack);
         var look = gun.FPSmotor;
         var holding = look != null && look.LookEnabled && Global_Scripts.GameStarted &&
@@ -32,6 +38,24 @@ public class HudReadouts : Behaviour
         if (ammoText == null || (rounds == _shownRounds && reserve == _shownReserve)) return;
         _shownRounds = rounds;
         _shownReserve = reserve;
-        ammoText.Value = rounds.ToString(CultureInfo.InvariantCulture) + " / " + reserve.ToString(CultureInfo.InvariantCulture);
+        if (!_ammoTexts.TryGetValue((rounds, reserve), out var text)) _ammoTexts[(rounds, reserve)] = text = AmmoText(rounds, reserve);
+        ammoText.Value = text;
     }
+
+    /// <summary>The texts of every magazine count with every reserve that reloading leaves, as the rifle's cycle reaches them.</summary>
+    private void MakeAmmoTexts(Gun gun)
+    {
+        _textsFor = gun;
+        _ammoTexts.Clear();
+        var reserve = gun.AmmoPack;
+        while (true)
+        {
+            for (var rounds = 0; rounds <= gun.ClipSize + 1; rounds++) _ammoTexts[(rounds, reserve)] = AmmoText(rounds, reserve);
+            if (gun.InfinityAmmo || reserve <= 0 || gun.ClipSize <= 0) break;
+            reserve = reserve < gun.ClipSize ? 0 : reserve - gun.ClipSize;
+        }
+    }
+
+    private static string AmmoText(int rounds, int reserve) =>
+        rounds.ToString(CultureInfo.InvariantCulture) + " / " + reserve.ToString(CultureInfo.InvariantCulture);
 }

@@ -88,6 +88,6 @@ public static partial class GameplayRig
         var copy = EngineObject.Instantiate(shared);
         copy.Name = $"Bullet{rifle}";
         copy.GetComponent<BallisticBullet>()!.Damage = damage;
-        return copy.MakeTemplate();
+        return copy.MakePooledTemplate();
     }
 }

@@ -58,15 +58,5 @@ public static partial class GameplayScene
     }
 
     /// <summary>A looping ambience, switched on by the theming.</summary>
-    private static GameObject Ambience(string name, AudioClip clip)
-    {
-        var go = new GameObject(name);
-        var source = go.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Group = AudioGroup.Ambience;
-        source.Loop = true;
-        source.PlayOnAwake = true;
-        go.SetActive(false);
-        return go;
-    }
+    private static GameObject Ambience(string name, AudioClip clip) => LoopingSound.Make(name, clip, AudioGroup.Ambience, active: false);
 }

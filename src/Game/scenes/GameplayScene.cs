@@ -85,6 +85,7 @@ public static partial class GameplayScene
         theming.water = world.Water;
         theming.SnowSound = Ambience("SnowSound", shared.Sounds.SnowAmbience);
         theming.ForestSound = Ambience("ForestSound", shared.Sounds.ForestAmbience);
+        LoopingSound.Make("HuntMusic", shared.Sounds.HuntingBed, AudioGroup.Music, LoopingSound.HuntMusicVolume);
         theming.ForestTree = world.ForestOnly;
         theming.directionallight = world.Sun.GameObject;
         theming.skyboxes = [shared.Skies.Snow, shared.Skies.Forest, shared.Skies.Desert];

@@ -21,6 +21,7 @@ public static partial class MenuScene
         var click = new GameObject(MenuPanels.ClickSoundObject).AddComponent<AudioSource>();
         click.Clip = shared.Sounds.ButtonClick;
         click.PlayOnAwake = false;
+        LoopingSound.Make("MenuMusic", shared.Sounds.MenuTheme, AudioGroup.Music, LoopingSound.MenuMusicVolume);
 
         var canvas = Ui.Canvas("MenuCanvas");
         var root = Ui.Rect(canvas, "Root");

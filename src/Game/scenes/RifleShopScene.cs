@@ -25,5 +25,6 @@ public static partial class RifleShopScene
         click.Clip = shared.Sounds.ButtonClick;
         click.PlayOnAwake = false;
         click.IgnoreListenerPause = true;
+        LoopingSound.Make("MenuMusic", shared.Sounds.MenuTheme, AudioGroup.Music, LoopingSound.MenuMusicVolume);
     }
 }

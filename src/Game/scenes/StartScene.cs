@@ -20,6 +20,8 @@ public static class StartScene
 
     public static void Build()
     {
+        // The menu's music is rendered while the splash holds, so the menu itself loads no slower for it.
+        _ = SharedContent.Instance.Sounds.MenuTheme;
         var settings = GameSettings.Current;
         var root = new GameObject("ZentrikAdsManager");
         var ads = root.AddComponent<ZentrikAdsManager>();

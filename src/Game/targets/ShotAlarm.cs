@@ -13,10 +13,17 @@ internal static class ShotAlarm
     /// <summary>How near the bullet's path an animal notices it, in units.</summary>
     public const float Radius = 6f;
 
+    // Reused by every shot, so a shot costs no garbage; only the frame thread touches them.
+    private static readonly List<GameObject> Bodies = [];
+    private static readonly List<AnimalAlarm> Calm = [];
+
     public static void AfterShot(Vector3 from, Vector3 to)
     {
-        var calm = new List<AnimalAlarm>();
-        foreach (var body in GameObject.FindGameObjectsWithTag("Body"))
+        Bodies.Clear();
+        Calm.Clear();
+        GameObject.FindGameObjectsWithTag("Body", Bodies);
+        var calm = Calm;
+        foreach (var body in Bodies)
         {
             var change = body.GetComponentInParent<ChangeAi>();
             if (change != null)
@@ -32,5 +39,7 @@ internal static class ShotAlarm
                 hunter.Provoke();
         }
         AnimalAlarm.AlarmAlong(calm, from, to, Radius, from);
+        Bodies.Clear();
+        Calm.Clear();
     }
 }

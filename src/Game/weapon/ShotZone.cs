@@ -16,8 +16,9 @@ public sealed record ShotZone(string Tag, string Label, string HitText, string S
     /// <summary>The zone of a collider tag, or null for any other tag.</summary>
     public static ShotZone? Find(string tag)
     {
-        foreach (var zone in All)
-            if (zone.Tag == tag) return zone;
+        // By index: a foreach over the list interface would box its enumerator on every aim ray.
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Tag == tag) return All[i];
         return null;
     }
 }

@@ -75,6 +75,7 @@ public class BallisticBullet : Behaviour
     private bool _targetReported;
     private float _age;
     private CameraPreset? _preset;
+    private object? _boxedDamage;
 
     /// <summary>Where the bullet started flying.</summary>
     public Vector3 FiringPoint { get; private set; }
@@ -171,7 +172,7 @@ public class BallisticBullet : Behaviour
         if (receiver != null)
         {
             receiver.OnHit(hit, this);
-            hit.GameObject.SendMessageUpwards(DamageMessage, (float)Damage);
+            hit.GameObject.SendMessageUpwards(DamageMessage, BoxedDamage());
             if (_preset != null) _preset.OnTargetHit(hit, this);
         }
         else
@@ -191,6 +192,9 @@ public class BallisticBullet : Behaviour
         Enabled = false;
         Destroy(GameObject);
     }
+
+    // The message takes its argument as an object: boxed once per damage value, not once per hit.
+    private object BoxedDamage() => _boxedDamage is float boxed && boxed == Damage ? _boxedDamage : _boxedDamage = (float)Damage;
 
     private static bool IsReceiver(RaycastHit hit) => hit.Collider.GetComponent<HitReceiver>() != null;
 }

@@ -58,12 +58,26 @@ public class HitReceiver : Behaviour
     public static void PlaySound(AudioClip? clip, Vector3 point)
     {
         if (clip is null) return;
-        var emitter = new GameObject("HitSound");
-        emitter.Transform.Position = point;
-        var source = emitter.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
+        if (_emitter == null || _emitterEngine != GameEngine.Current)
+        {
+            _emitter = EmitterTemplate();
+            _emitterEngine = GameEngine.Current;
+        }
+        var emitter = Instantiate(_emitter, point, Quaternion.Identity);
+        var source = emitter.GetComponent<AudioSource>()!;
         source.Pitch = MathF.Max(Time.TimeScale, 0.5f);
         source.PlayOneShot(clip);
         Destroy(emitter, SoundLifetime);
+    }
+
+    // Every hit sounds from one of these; they are recycled, so hits cost no garbage. Made again for each scene.
+    private static GameObject? _emitter;
+    private static GameEngine? _emitterEngine;
+
+    private static GameObject EmitterTemplate()
+    {
+        var emitter = new GameObject("HitSound");
+        emitter.AddComponent<AudioSource>().PlayOnAwake = false;
+        return emitter.MakePooledTemplate();
     }
 }

@@ -31,6 +31,6 @@ public static class ImpactEffects
         ps.ShapeAngle = angle;
         ps.PlayOnAwake = true;
         ps.SharedMaterial = new Material(Color.White, ShadingKind.Transparent) { Name = name.ToLowerInvariant(), MainTexture = SurfaceTextures.SoftDot(name.ToLowerInvariant()) };
-        return go.MakeTemplate();
+        return go.MakePooledTemplate();
     }
 }

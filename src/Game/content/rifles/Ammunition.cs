@@ -21,7 +21,7 @@ internal static class Ammunition
         var body = go.AddComponent<Rigidbody>();
         body.Mass = 0.02f;
         body.Bounciness = 0.4f;
-        return go.MakeTemplate();
+        return go.MakePooledTemplate();
     }
 
     /// <summary>

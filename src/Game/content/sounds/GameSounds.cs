@@ -4,7 +4,7 @@ using static Synth;
 
 /// <summary>
 /// Every sound of the game, synthesized at start-up (no recordings): rifle shots by family, bolt and reload,
-/// impacts, creature calls, the dog, the player, ambience loops and the interface sounds. Peaks stay below
+/// impacts, creature calls, the dog, the player, ambience loops, the interface sounds and the music. Peaks stay below
 /// full scale; loops are seamless and start and end near silence. Each sound is made when first asked for, so a
 /// scene pays only for the sounds it uses.
 /// </summary>
@@ -58,13 +58,13 @@ public sealed partial class GameSounds
             foreach (var family in Enum.GetValues<RifleFamily>()) yield return Shot(family);
             foreach (var r in Roars) yield return r;
             AudioClip[] rest = [BoltStart, BoltEnd, ReloadStart, ReloadEnd, ImpactFlesh, ImpactGround, DogBark, DogBite, PlayerHit, PlayerDeath,
-                SnowAmbience, ForestAmbience, Wind, ButtonClick, CountTick, LevelWon, LevelLost];
+                SnowAmbience, ForestAmbience, Wind, ButtonClick, CountTick, LevelWon, LevelLost, MenuTheme, HuntingBed];
             foreach (var c in rest) yield return c;
         }
     }
 
-    /// <summary>The loops (ambience and wind).</summary>
-    public IReadOnlyList<AudioClip> Loops => [SnowAmbience, ForestAmbience, Wind];
+    /// <summary>The loops (ambience, wind and music).</summary>
+    public IReadOnlyList<AudioClip> Loops => [SnowAmbience, ForestAmbience, Wind, MenuTheme, HuntingBed];
 
     /// <summary>The shot of a rifle's family.</summary>
     public AudioClip Shot(RifleStats rifle) => Shot(rifle.Family);
