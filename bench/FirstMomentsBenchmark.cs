@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PrimalScope.Engine.Raylib.Desktop;
 using PrimalScope.Game;
 using PrimalScope.Game.Content;
 using RL = Raylib_cs.Raylib;
@@ -6,24 +7,30 @@ using RL = Raylib_cs.Raylib;
 namespace PrimalScope.Bench;
 
 /// <summary>
-/// Hitches a player meets once: the first gameplay frame after a level loads, the first shot and the first panel
-/// after the game starts, each beside a later one, drawn through the desktop backend in the window (run it under a
-/// virtual screen). A moment's cost is its slowest frame (a shot's over the frames its bullet, sound and effects
-/// start in).
+/// Hitches a player meets once: the first gameplay frame after a level loads, the first shot, the first panel and the
+/// first bullet camera ride after the game starts, each beside a later one, drawn through the desktop backend in the
+/// window (run it under a virtual screen). A moment's cost is its slowest frame (a shot's over the frames its bullet,
+/// sound and effects start in; a ride's over its first frames, where its cameras, trail and muzzle fire start).
 /// </summary>
 public sealed class FirstMomentsBenchmark : IBenchmark
 {
     private const int Width = BenchWindow.Width, Height = BenchWindow.Height;
     private const int ShotFrames = 20;
+    private const int RideFrames = 40;
     private const int LaterShots = 4;
 
     public string Name => "first-moments";
 
-    public string Description => "first level frame, first shot and first panel against later ones, in the window";
+    public string Description => "first level frame, shot, panel and bullet ride against later ones, in the window";
 
     public void Run(Report report)
     {
         if (!BenchWindow.Open("first-moments")) return;
+        // The game compiles its code ahead while the player is in the splash screen and the menus; a player reaches a
+        // level only after that, so the benchmark waits for it too.
+        var warming = Stopwatch.StartNew();
+        DesktopHost.WarmCode().Wait();
+        report.Figure("code-warming", warming.Elapsed.TotalMilliseconds, "ms");
         using (var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList, Seed = 7, WindowWidth = Width, WindowHeight = Height }))
         using (var drawer = new FrameDrawer())
         {
@@ -31,20 +38,25 @@ public sealed class FirstMomentsBenchmark : IBenchmark
             host.Engine.Renderer = drawer;
             var level = RealScenes.Heaviest(LevelSet.Wild);
             var first = FirstLevelFrame(host, level);
-            var later = FirstLevelFrame(host, level);
-            Compare(report, "level-first-frame", first, later);
-            report.Goal("level-first-frame", first, "ms", "<=", 50);
-
             RealScenes.ConfirmObjective(host);
             host.Step(60);
             var firstShot = Shot(host);
             var laterShots = new double[LaterShots];
             for (var i = 0; i < LaterShots; i++) laterShots[i] = Shot(host);
-            Compare(report, "shot", firstShot, Median(laterShots));
-
             var firstPanel = Panel(host);
             var laterPanel = Panel(host);
+            var firstRide = Ride(host);
+
+            var later = FirstLevelFrame(host, level);
+            RealScenes.ConfirmObjective(host);
+            host.Step(60);
+            var laterRide = Ride(host);
+
+            Compare(report, "level-first-frame", first, later);
+            report.Goal("level-first-frame", first, "ms", "<=", 50);
+            Compare(report, "shot", firstShot, Median(laterShots));
             Compare(report, "panel", firstPanel, laterPanel);
+            Compare(report, "ride", firstRide, laterRide);
             host.Engine.Renderer = host.Renderer;
         }
         RL.CloseWindow();
@@ -87,6 +99,16 @@ public sealed class FirstMomentsBenchmark : IBenchmark
         for (var i = 0; i < 5; i++) slowest = Math.Max(slowest, Timed(() => host.Step()));
         host.Input.Tap(Key.Escape);
         host.Step(30);
+        return slowest;
+    }
+
+    /// <summary>The level-ending shot at a target straight ahead, ridden by the bullet camera; NaN when no ride starts.</summary>
+    private static double Ride(HeadlessHost host)
+    {
+        if (!BulletRide.Start(host)) return double.NaN;
+        var slowest = 0.0;
+        for (var i = 0; i < RideFrames; i++) slowest = Math.Max(slowest, Timed(() => host.Step()));
+        BulletRide.Land(host);
         return slowest;
     }
 

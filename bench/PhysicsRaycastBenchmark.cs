@@ -48,6 +48,8 @@ public sealed class PhysicsRaycastBenchmark : IBenchmark
             CastAll(world, Rays, hits);
             report.Goal("closest.allocated", (double)Measure.AllocatedBytes(() => CastClosest(world, Rays)) / Rays, "bytes/ray", "<=", 0);
             report.Goal("all.allocated", (double)Measure.AllocatedBytes(() => CastAll(world, Rays, hits)) / Rays, "bytes/ray", "<=", 0);
+            // In play something moves every frame, and the first ray after it lays the tree's four-wide copy out again.
+            report.Figure("closest.first-after-a-move", PerRay(CheckedRays, () => CastAfterMoves(world, CheckedRays)), "ns/ray");
         }
 
         double closest1000, closest10000;
@@ -75,6 +77,20 @@ public sealed class PhysicsRaycastBenchmark : IBenchmark
         var found = 0;
         for (var i = 0; i < count; i++)
         {
+            ref readonly var r = ref world.Rays[i];
+            if (Physics.Raycast(r.Origin, r.Direction, out _, r.Length)) found++;
+        }
+        return found;
+    }
+
+    /// <summary>Each ray follows a move of one collider far enough to change the tree.</summary>
+    private static int CastAfterMoves(PhysicsBenchScene world, int count)
+    {
+        var mover = world.Engine.Physics.Colliders[1].Transform;
+        var found = 0;
+        for (var i = 0; i < count; i++)
+        {
+            mover.Position += new Vector3(i % 2 == 0 ? 2f : -2f, 0f, 0f);
             ref readonly var r = ref world.Rays[i];
             if (Physics.Raycast(r.Origin, r.Direction, out _, r.Length)) found++;
         }

@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
         _window = window;
         // Something on screen at once, before any engine or scene work.
         DesktopRenderer.DrawEmptyFrame();
+        WarmCode();
 
         _session = new HostSession(options, new HostBackends
         {
@@ -40,6 +41,13 @@ public sealed class DesktopHost : IDisposable
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>
+    /// Compiles the engine, the backend, raylib's bindings and the game ahead, in the background (see
+    /// <see cref="CodeWarmer"/>); the window's host starts it as it opens. Done when the task is.
+    /// </summary>
+    public static Task WarmCode() =>
+        CodeWarmer.Start([typeof(GameEngine).Assembly, typeof(DesktopHost).Assembly, typeof(Raylib_cs.Raylib).Assembly, .. GameHosting.GameAssemblies]);
 
     /// <summary>
     /// Raised when the window gains (true) or loses (false) the keyboard focus, after the host has paused the

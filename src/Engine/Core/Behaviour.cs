@@ -42,6 +42,14 @@ public abstract partial class Behaviour : Component
     /// <summary>First frame: once, just before the behaviour's first physics or frame step.</summary>
     protected internal virtual void Start() { }
 
+    /// <summary>
+    /// True runs <see cref="Start"/> of a behaviour that is there when its scene is built at the end of the frame that
+    /// built it, behind the loading bar, instead of in the scene's first frame: for a first-frame step with heavy work
+    /// (laying a level out), so that the first frame the player sees costs no more than a later one, and what it makes
+    /// is uploaded with the rest of the scene.
+    /// </summary>
+    protected internal virtual bool StartsWhileLoading => false;
+
     /// <summary>Every frame, after the physics steps.</summary>
     protected internal virtual void Update() { }
 

@@ -89,6 +89,28 @@ internal sealed class Dispatcher
         _pendingStarts.Clear();
     }
 
+    /// <summary>
+    /// Right after a scene is built: the first-frame calls of the behaviours that ask for them while loading
+    /// (<see cref="Behaviour.StartsWhileLoading"/>), in the order they were enabled; the others wait for the first frame.
+    /// </summary>
+    public void RunLoadingStarts()
+    {
+        var kept = 0;
+        for (var i = 0; i < _pendingStarts.Count; i++)
+        {
+            var b = _pendingStarts[i];
+            if (!b.StartsWhileLoading || !b.Registered || b.IsDestroyed || b.Started)
+            {
+                _pendingStarts[kept++] = b;
+                continue;
+            }
+            b.StartQueued = false;
+            b.Started = true;
+            Guard.Run(b, static x => x.Start());
+        }
+        _pendingStarts.RemoveRange(kept, _pendingStarts.Count - kept);
+    }
+
     public void RunFixedUpdate() => _fixedUpdate.ForEachStarted(CallFixedUpdate);
 
     public void RunUpdate() => _update.ForEachStarted(CallUpdate);

@@ -88,6 +88,7 @@ internal sealed class SceneLoader(GameEngine engine)
         }
         engine.Objects.EndBuild();
         engine.Navigation.OnSceneBuilt();
+        engine.Dispatcher.RunLoadingStarts();
         SwitchCount++;
         if (op is not null)
         {

@@ -18,6 +18,9 @@ public static class GameHosting
         _game = game;
     }
 
+    /// <summary>The registered game's own assemblies; empty before a game registers.</summary>
+    public static IReadOnlyList<System.Reflection.Assembly> GameAssemblies => _game?.StateAssemblies ?? [];
+
     internal static void HostStarted(GameEngine engine)
     {
         if (_game is null) return;

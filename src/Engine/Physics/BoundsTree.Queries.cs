@@ -4,7 +4,6 @@ internal sealed partial class BoundsTree
 {
     // One walk at a time (queries never nest), so a shared stack grown with the tree's height is enough.
     private int[] _stack = new int[64];
-    private float[] _entries = new float[64];
 
     /// <summary>Appends every collider whose (margin-grown) box meets <paramref name="bounds"/>.</summary>
     public void Query(Bounds bounds, List<Collider> results)
@@ -30,15 +29,11 @@ internal sealed partial class BoundsTree
         }
     }
 
-    /// <summary>A depth-first walk holds at most three pending siblings per level (one in a binary walk).</summary>
+    /// <summary>A depth-first walk holds at most one pending sibling per level.</summary>
     private void EnsureStack()
     {
-        var needed = 3 * Height + 4;
+        var needed = Height + 2;
         if (_stack.Length >= needed) return;
         _stack = new int[needed * 2];
-        _entries = new float[needed * 2];
     }
-
-    /// <summary>1/d, with a huge finite stand-in for 0 so a box face level with the origin gives 0, not NaN.</summary>
-    private static float Inverse(float d) => MathF.Abs(d) > 1e-20f ? 1f / d : 1e20f;
 }

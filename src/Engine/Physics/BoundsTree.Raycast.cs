@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.Intrinsics;
 
 namespace PrimalScope.Engine;
@@ -6,16 +7,22 @@ internal sealed partial class BoundsTree
 {
     private const int Lanes = 4;
 
-    // Rays walk a four-wide copy of the tree, laid out flat, made again on the first ray after the tree changed:
-    // one step tests four boxes at once, which halves the steps of a walk and the waits on memory between them.
-    private WideNode[] _wide = new WideNode[16];
-    private Collider[] _wideItems = new Collider[16];
-    private int _wideCount;
-    private int _wideItemCount;
-    private int _changes;
-    private int _flattenedChanges = -1;
+    // Leaves new or moved since the layout below are tested one by one, so a few walkers and creatures moving
+    // every frame do not make every frame's first ray lay the whole tree out again; more than this many do.
+    private const int PendingLimit = 16;
 
-    // One box per lane, stored by axis; a child at or above 0 is a wide node, below 0 the item ~child.
+    // Rays walk a four-wide copy of the tree, laid out flat: one step tests four boxes at once, which halves the
+    // steps of a walk and the waits on memory between them. It holds its own boxes, so it stays sound as the tree
+    // changes shape: a leaf that moved is pending (tested on its own) until the next layout, a removed one is skipped.
+    private WideNode[] _wide = [];
+    private int[] _rayStack = [];
+    private float[] _rayEntries = [];
+    private int[] _pending = new int[PendingLimit];
+    private int _pendingCount;
+    private int _removedSinceLayout;
+    private bool _laidOut;
+
+    // One box per lane, stored by axis; a child at or above 0 is a wide node, below 0 the tree's leaf ~child.
     private struct WideNode
     {
         public Vector128<float> MinX, MinY, MinZ, MaxX, MaxY, MaxZ;
@@ -30,16 +37,24 @@ internal sealed partial class BoundsTree
     public void Raycast<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor) where T : struct, IRayVisitor
     {
         if (_root == None) return;
-        if (_flattenedChanges != _changes) Flatten();
-        EnsureStack();
+        if (!_laidOut || _pendingCount + _removedSinceLayout > PendingLimit) LayOut();
+        var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+        var from = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
+        var inv = Vector128.Create(inverse.X, inverse.Y, inverse.Z, 1f);
+        for (var i = 0; i < _pendingCount; i++)
+        {
+            ref var leaf = ref _nodes[_pending[i]];
+            if (Entry(in leaf, from, inv) <= maxDistance) visitor.Visit(leaf.Item!, ref maxDistance);
+        }
+
         var ox = Vector128.Create(origin.X);
         var oy = Vector128.Create(origin.Y);
         var oz = Vector128.Create(origin.Z);
-        var ix = Vector128.Create(Inverse(direction.X));
-        var iy = Vector128.Create(Inverse(direction.Y));
-        var iz = Vector128.Create(Inverse(direction.Z));
-        var stack = _stack;
-        var entries = _entries;
+        var ix = Vector128.Create(inverse.X);
+        var iy = Vector128.Create(inverse.Y);
+        var iz = Vector128.Create(inverse.Z);
+        var stack = _rayStack;
+        var entries = _rayEntries;
         stack[0] = 0;
         entries[0] = 0f;
         var sp = 1;
@@ -50,7 +65,8 @@ internal sealed partial class BoundsTree
             var index = stack[sp];
             if (index < 0)
             {
-                visitor.Visit(_wideItems[~index], ref maxDistance);
+                ref var leaf = ref _nodes[~index];
+                if (leaf.Item is not null && !leaf.Pending) visitor.Visit(leaf.Item, ref maxDistance);
                 continue;
             }
             ref var n = ref _wide[index];
@@ -65,13 +81,11 @@ internal sealed partial class BoundsTree
             var exit = Vector128.MinNative(Vector128.MinNative(Vector128.MaxNative(ax, bx), Vector128.MaxNative(ay, by)),
                 Vector128.MaxNative(az, bz));
             var reached = Vector128.LessThanOrEqual(enter, Vector128.MinNative(exit, Vector128.Create(maxDistance)));
-            var mask = reached.ExtractMostSignificantBits() & n.LaneMask;
             var first = sp;
-            for (; mask != 0; mask &= mask - 1)
+            for (var mask = reached.ExtractMostSignificantBits() & n.LaneMask; mask != 0; mask &= mask - 1)
             {
-                var lane = System.Numerics.BitOperations.TrailingZeroCount(mask);
+                var lane = BitOperations.TrailingZeroCount(mask);
                 var t = enter.GetElement(lane);
-                var child = n.Children.GetElement(lane);
                 // Kept sorted farthest first among this node's children, so the nearest is walked next.
                 var at = sp++;
                 while (at > first && entries[at - 1] < t)
@@ -80,37 +94,68 @@ internal sealed partial class BoundsTree
                     entries[at] = entries[at - 1];
                     at--;
                 }
-                stack[at] = child;
+                stack[at] = n.Children.GetElement(lane);
                 entries[at] = t;
             }
         }
     }
 
-    /// <summary>Lays the tree out again as four-wide nodes, the root at 0.</summary>
-    private void Flatten()
+    /// <summary>A leaf's box changed (or it is new): rays test it on their own until the next layout.</summary>
+    private void MarkPending(int leaf)
     {
-        _flattenedChanges = _changes;
-        if (_wide.Length < LeafCount) _wide = new WideNode[LeafCount * 2];
-        if (_wideItems.Length < LeafCount) _wideItems = new Collider[LeafCount * 2];
-        var previousItems = _wideItemCount;
-        _wideCount = 0;
-        _wideItemCount = 0;
-        FlattenNode(_root);
-        // Removed colliders must not stay reachable from here.
-        if (previousItems > _wideItemCount) Array.Clear(_wideItems, _wideItemCount, previousItems - _wideItemCount);
+        ref var node = ref _nodes[leaf];
+        if (node.Pending) return;
+        node.Pending = true;
+        if (_pendingCount == _pending.Length) Array.Resize(ref _pending, _pending.Length * 2);
+        _pending[_pendingCount++] = leaf;
     }
 
-    /// <summary>Gathers up to four descendants of binary node <paramref name="index"/>, opening the largest inner one first, into a new wide node.</summary>
-    private int FlattenNode(int index)
+    /// <summary>A leaf leaves the tree: rays no longer test it, pending or laid out.</summary>
+    private void Forget(int leaf)
+    {
+        ref var node = ref _nodes[leaf];
+        if (!node.Pending)
+        {
+            _removedSinceLayout++;
+            return;
+        }
+        node.Pending = false;
+        var slot = Array.IndexOf(_pending, leaf, 0, _pendingCount);
+        _pending[slot] = _pending[--_pendingCount];
+    }
+
+    /// <summary>Lays the whole tree out again as four-wide nodes, the root at 0; nothing is pending after.</summary>
+    private void LayOut()
+    {
+        _laidOut = true;
+        for (var i = 0; i < _pendingCount; i++) _nodes[_pending[i]].Pending = false;
+        _pendingCount = 0;
+        _removedSinceLayout = 0;
+        if (_wide.Length < LeafCount) _wide = new WideNode[LeafCount * 2];
+        var count = 0;
+        var height = LayOut(_root, ref count);
+        // A depth-first walk holds at most three pending siblings per level.
+        if (_rayStack.Length < 3 * height + 2)
+        {
+            _rayStack = new int[6 * height + 4];
+            _rayEntries = new float[6 * height + 4];
+        }
+    }
+
+    /// <summary>
+    /// Gathers up to four descendants of tree node <paramref name="index"/>, opening the largest inner one first,
+    /// into wide node <paramref name="count"/> (then laid out below it); returns the height of what it laid out.
+    /// </summary>
+    private int LayOut(int index, ref int count)
     {
         Span<int> group = stackalloc int[Lanes];
-        var count = 1;
+        var size = 1;
         group[0] = index;
-        while (count < Lanes)
+        while (size < Lanes)
         {
             var open = -1;
             var largest = -1f;
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < size; i++)
             {
                 ref var g = ref _nodes[group[i]];
                 if (g.IsLeaf) continue;
@@ -124,13 +169,14 @@ internal sealed partial class BoundsTree
             if (open < 0) break;
             var opened = group[open];
             group[open] = _nodes[opened].Child1;
-            group[count++] = _nodes[opened].Child2;
+            group[size++] = _nodes[opened].Child2;
         }
 
-        var wide = _wideCount++;
+        var wide = count++;
         Span<float> box = stackalloc float[6 * Lanes];
         Span<int> children = stackalloc int[Lanes];
-        for (var i = 0; i < count; i++)
+        var height = 1;
+        for (var i = 0; i < size; i++)
         {
             ref var g = ref _nodes[group[i]];
             box[i] = g.Min.X;
@@ -141,13 +187,12 @@ internal sealed partial class BoundsTree
             box[5 * Lanes + i] = g.Max.Z;
             if (g.IsLeaf)
             {
-                _wideItems[_wideItemCount] = g.Item!;
-                children[i] = ~_wideItemCount++;
+                children[i] = ~group[i];
+                continue;
             }
-            else
-            {
-                children[i] = FlattenNode(group[i]);
-            }
+            var child = count;
+            height = Math.Max(height, 1 + LayOut(group[i], ref count));
+            children[i] = child;
         }
         ref var n = ref _wide[wide];
         n.MinX = Vector128.Create(box[..Lanes]);
@@ -157,7 +202,25 @@ internal sealed partial class BoundsTree
         n.MaxY = Vector128.Create(box.Slice(4 * Lanes, Lanes));
         n.MaxZ = Vector128.Create(box.Slice(5 * Lanes, Lanes));
         n.Children = Vector128.Create(children);
-        n.LaneMask = (1u << count) - 1;
-        return wide;
+        n.LaneMask = (1u << size) - 1;
+        return height;
+    }
+
+    /// <summary>1/d, with a huge finite stand-in for 0 so a box face level with the origin gives 0, not NaN.</summary>
+    private static float Inverse(float d) => MathF.Abs(d) > 1e-20f ? 1f / d : 1e20f;
+
+    /// <summary>Where the ray enters the box (0 if it starts inside), or infinity if it misses.</summary>
+    private static float Entry(in Node n, Vector128<float> origin, Vector128<float> inv)
+    {
+        var a = (n.Min.AsVector128() - origin) * inv;
+        var b = (n.Max.AsVector128() - origin) * inv;
+        var lo = Vector128.MinNative(a, b);
+        var hi = Vector128.MaxNative(a, b);
+        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(2, 3, 0, 1)));
+        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(1, 0, 3, 2)));
+        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(2, 3, 0, 1)));
+        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(1, 0, 3, 2)));
+        var tMin = lo.ToScalar();
+        return tMin <= hi.ToScalar() ? tMin : float.PositiveInfinity;
     }
 }

@@ -19,7 +19,6 @@ internal sealed partial class BoundsTree
     {
         InsertsSinceRebuild = 0;
         if (_root == None) return;
-        _changes++;
         if (_leaves.Length < LeafCount)
         {
             _leaves = new int[LeafCount * 2];

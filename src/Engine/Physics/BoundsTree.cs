@@ -18,6 +18,8 @@ internal sealed partial class BoundsTree
     private int _free = None;
     private int _used;
 
+    // Boxes are stored four wide for the ray test of a single box: Min.W is 0 and Max.W is float.MaxValue, so the
+    // spare lane clamps a ray's entry at its origin and never limits its exit.
     private struct Node
     {
         public Vector4 Min;
@@ -27,6 +29,7 @@ internal sealed partial class BoundsTree
         public int Child1;
         public int Child2;
         public Collider? Item;
+        public bool Pending; // a leaf new or moved since the rays' copy was laid out
 
         public readonly bool IsLeaf => Child1 == None;
     }
@@ -50,6 +53,7 @@ internal sealed partial class BoundsTree
 
     public void Remove(int leaf)
     {
+        Forget(leaf);
         RemoveLeaf(leaf);
         Release(leaf);
         LeafCount--;
@@ -72,7 +76,7 @@ internal sealed partial class BoundsTree
     private static void SetBox(ref Node node, Vector3 min, Vector3 max)
     {
         node.Min = new Vector4(min - new Vector3(Margin), 0f);
-        node.Max = new Vector4(max + new Vector3(Margin), 0f);
+        node.Max = new Vector4(max + new Vector3(Margin), float.MaxValue);
     }
 
     private int Allocate()
@@ -103,7 +107,7 @@ internal sealed partial class BoundsTree
 
     private void InsertLeaf(int leaf)
     {
-        _changes++;
+        MarkPending(leaf);
         if (_root == None)
         {
             _root = leaf;
@@ -154,7 +158,6 @@ internal sealed partial class BoundsTree
 
     private void RemoveLeaf(int leaf)
     {
-        _changes++;
         if (leaf == _root)
         {
             _root = None;

@@ -87,11 +87,22 @@ public sealed partial class CharacterController
         var half = (_b - _a) * 0.5f;
         var walkable = MathF.Cos(Mathf.Clamp(SlopeLimit, 0f, 90f) * Mathf.Deg2Rad);
         var nearby = world.Nearby;
+        // The pushes of one resolve are short: what lies around, gathered once with room to spare, serves them all.
+        var room = new Vector3(_worldRadius);
+        Vector3 gatheredMin = default, gatheredMax = default;
         for (var pass = 0; pass < ResolvePasses; pass++)
         {
             var a = center - half;
             var b = center + half;
-            world.GatherNearby(Bounds.FromMinMax(a - new Vector3(_worldRadius), b + new Vector3(_worldRadius)));
+            var reachMin = a - new Vector3(_worldRadius);
+            var reachMax = b + new Vector3(_worldRadius);
+            if (pass == 0 || Vector3.Min(reachMin, gatheredMin) != gatheredMin || Vector3.Max(reachMax, gatheredMax) != gatheredMax)
+            {
+                nearby.Clear();
+                gatheredMin = reachMin - room;
+                gatheredMax = reachMax + room;
+                world.GatherNearby(Bounds.FromMinMax(gatheredMin, gatheredMax));
+            }
             // Overlaps shallower than this are rounding left by the last push; chasing them costs passes for nothing.
             var depth = 1e-4f;
             var normal = Vector3.UnitY;
@@ -109,7 +120,6 @@ public sealed partial class CharacterController
                     deepest = other;
                 }
             }
-            nearby.Clear();
             if (deepest is null) break;
             if (normal.Y >= walkable && normal.Y > 1e-3f)
             {
@@ -138,6 +148,7 @@ public sealed partial class CharacterController
                 center += sideLength > 1e-3f ? side / sideLength * (depth / sideLength) : normal * depth;
             }
         }
+        nearby.Clear();
         return center;
     }
 

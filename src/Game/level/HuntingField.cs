@@ -59,15 +59,8 @@ public partial class HuntingField : Behaviour
 
     protected override void Awake() => instance = this;
 
-    /// <summary>The first frame's end: the player has been placed by then.</summary>
-    protected override void LateUpdate()
-    {
-        Enabled = false;
-        LayOut();
-    }
-
-    /// <summary>Chooses the level's hunting area and lays the target slots round it, once.</summary>
-    private void LayOut()
+    /// <summary>Chooses the level's hunting area and lays the target slots round it, once; the player must stand at the lookout.</summary>
+    public void LayOut()
     {
         if (_laidOut) return;
         _laidOut = true;

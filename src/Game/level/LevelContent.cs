@@ -3,9 +3,9 @@ using PrimalScope.Game.Content;
 namespace PrimalScope.Game;
 
 /// <summary>
-/// One level's content group. It stays empty while inactive, so the groups of the other levels cost nothing; once
-/// activated it fills itself from the level table with the level's standing creatures, on the hunting field around
-/// the player.
+/// One level's content group. It stays empty while inactive, so the groups of the other levels cost nothing; the
+/// level setup fills the active one from the level table with the level's standing creatures, on the hunting field
+/// around the player, once the player stands at a spawn point.
 /// </summary>
 public class LevelContent : Behaviour
 {
@@ -18,11 +18,11 @@ public class LevelContent : Behaviour
     /// <summary>The creatures placed, in table order.</summary>
     public List<GameObject> Placed = [];
 
-    /// <summary>Fills at the end of the first frame, when the player stands at a spawn point.</summary>
-    protected override void LateUpdate()
+    /// <summary>Places the level's standing creatures, once.</summary>
+    public void Fill()
     {
-        Enabled = false;
-        if (Entry is null || Creatures is null) return;
+        if (_filled || Entry is null || Creatures is null) return;
+        _filled = true;
         var field = HuntingField.instance;
         var rng = new Random(Entry.Level * 31 + (int)Entry.Set);
         foreach (var group in Entry.Placed)
@@ -40,6 +40,8 @@ public class LevelContent : Behaviour
             }
         }
     }
+
+    private bool _filled;
 
     protected override void OnCloned(CloneMap map) => Placed = [];
 }

@@ -64,10 +64,19 @@ public partial class LevelsHandler : Behaviour
         ActivateContentGroup(level);
     }
 
+    /// <summary>The content group switched on for this level, filled once the player stands at a spawn point.</summary>
+    private LevelContent? _content;
+
+    // Placing the player and laying the level out around it is the heavy part of a level's start: it happens behind the loading bar.
+    protected override bool StartsWhileLoading => true;
+
     protected override void Start()
     {
         AssignedTarget_RandomPostion(0);
         AssignedPlayer_RandomPostion(0);
+        var field = HuntingField.instance;
+        if (field != null) field.LayOut();
+        if (_content != null) _content.Fill();
     }
 
     private void ActivateContentGroup(int level)
@@ -79,7 +88,12 @@ public partial class LevelsHandler : Behaviour
         if (groups == null) return;
         // The level count itself passes the range test above but has no group; it is skipped, not a crash.
         var children = groups.Transform;
-        if ((uint)level < (uint)children.ChildCount) children.GetChild(level).GameObject.SetActive(true);
+        if ((uint)level < (uint)children.ChildCount)
+        {
+            var group = children.GetChild(level).GameObject;
+            group.SetActive(true);
+            _content = group.GetComponent<LevelContent>();
+        }
         else DebugLog.LogError($"LevelsHandler: {groups.Name} has no content group {level} ({children.ChildCount} groups)");
     }
 

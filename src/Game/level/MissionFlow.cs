@@ -52,7 +52,10 @@ public class MissionFlow : Behaviour
     {
         if (objectives == null || !objectives.IsStarted) return;
         var paused = Shown(screen != null ? screen.pausedPanel : null);
-        if (objectiveLine != null) objectiveLine.Enabled = !paused && !Shown(screen != null ? screen.failedPanel : null) && !_over;
+        var failed = Shown(screen != null ? screen.failedPanel : null);
+        if (objectiveLine != null) objectiveLine.Enabled = !paused && !failed && !_over;
+        // A message due while a panel is up would sit over it, frozen with the game.
+        ShowMessages(!paused && !failed && !Shown(screen != null ? screen.successPanel : null));
         if (_over) return;
         if (paused != _paused)
         {
@@ -73,12 +76,24 @@ public class MissionFlow : Behaviour
 
     private static bool Shown(GameObject? panel) => panel != null && panel.ActiveSelf;
 
+    /// <summary>Draws the message panel or not, leaving its showing and hiding to the objectives.</summary>
+    private void ShowMessages(bool drawn)
+    {
+        var message = objectives!.lastcheckpointtext;
+        if (message == null) return;
+        message.Enabled = drawn;
+        var panel = message.Transform.Parent;
+        var backing = panel != null ? panel.GetComponent<Image>() : null;
+        if (backing != null) backing.Enabled = drawn;
+    }
+
     private void Announce(int objective)
     {
         _announced = objective;
         _cagesOpened = 0;
         var text = (uint)objective < (uint)objectiveTexts.Length ? objectiveTexts[objective] : "";
-        objectives!.settextontext(text);
+        // The objective line carries the words anyway; a mission's own message is not overwritten.
+        if (!objectives!.MessagePending) objectives.settextontext(text);
         if (objectiveLine != null) objectiveLine.Value = text;
     }
 

@@ -48,10 +48,16 @@ public partial class ObjectiveHandler
         if (placed != null) placed.SetActive(false);
     }
 
+    private float _messageEnds = float.NegativeInfinity;
+
+    /// <summary>A mission message has been called and is waiting to show or showing (until it is hidden 8 s after the call).</summary>
+    public bool MessagePending => Time.TimeSinceStart < _messageEnds;
+
     /// <summary>A mission message: shown 3 s after the call, hidden 8 s after it.</summary>
     public void checklastobjective(string text)
     {
         if (lastcheckpointtext != null) lastcheckpointtext.Value = text;
+        _messageEnds = Time.TimeSinceStart + MessageHideDelay;
         Invoke(nameof(on_highlightedtext), MessageShowDelay);
         Invoke(nameof(off_highlightedtext), MessageHideDelay);
     }

@@ -5,7 +5,8 @@ namespace PrimalScope.Game;
 /// <summary>
 /// Shortens how far predators notice the player, and how far they chase, by as much as the weather shortens how far
 /// the level's creatures stand: in thick snow the quarry is placed near, and would otherwise charge at once.
-/// Runs on the first frame, once the theming has set the fog and before any creature is placed or spawned.
+/// Runs on the first frame, behind the loading bar like the level setup and before it (it is made first), once the
+/// theming has woken and set the fog and before any creature is placed or spawned.
 /// </summary>
 public class PredatorSight : Behaviour
 {
@@ -14,6 +15,8 @@ public class PredatorSight : Behaviour
 
     /// <summary>The aggressive counterparts' templates.</summary>
     public AnimalAi[] Hunters = [];
+
+    protected override bool StartsWhileLoading => true;
 
     protected override void Start()
     {

@@ -72,12 +72,6 @@ public static partial class GameplayRig
         model.Transform.LocalRotation = Quaternion.Identity;
         SetLayer(model, RifleLayer);
 
-        // The rifle model the follow camera sees while the bullet camera runs: the same rifle on the world's layers.
-        var third = EngineObject.Instantiate(rifles.Template(index), sight.View.Transform);
-        third.Name = $"Rifle{index}View";
-        third.Transform.LocalPosition = RiflePosition;
-        third.SetActive(false);
-
         var audio = model.AddComponent<AudioSource>();
         audio.PlayOnAwake = false;
         var gun = model.AddComponent<Gun>();
@@ -103,7 +97,6 @@ public static partial class GameplayRig
         gun.mainSlider = sight.Hud.mainSlider;
         gun.followCam = sight.Follow;
         gun.gunCam = sight.RifleCamera;
-        gun.firstGun = third;
         gun.gunHideParts = [model.Transform.FindDeep(RifleClips.KickPart)!.GameObject];
         gun.time = sight.Time;
         gun.followInitialPosition = sight.FollowStart;

@@ -44,6 +44,34 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["a:start", "a:fixed", "a:update", "a:invoke", "a:late"], Events);
     }
 
+    private sealed class EarlyRecorder : Behaviour
+    {
+        public string Label = "";
+
+        protected internal override bool StartsWhileLoading => true;
+        protected internal override void Start() => Events.Add($"{Label}:start");
+        protected internal override void Update() => Events.Add($"{Label}:update");
+    }
+
+    [Fact]
+    public void ABehaviourThatStartsWhileLoadingStartsInTheFrameThatBuiltItsSceneTheOthersInTheFirstFrame()
+    {
+        _host.RegisterScene("s", () =>
+        {
+            new GameObject("a").AddComponent<Recorder>().Label = "a";
+            new GameObject("early").AddComponent<EarlyRecorder>().Label = "early";
+            var off = new GameObject("off").AddComponent<EarlyRecorder>();
+            off.Label = "off";
+            off.Enabled = false;
+        });
+        _host.Engine.Scenes.Load("s");
+        _host.Step(1);
+        Assert.Equal(["a:awake", "a:enable", "early:start"], Events);
+        Events.Clear();
+        _host.Step(1);
+        Assert.Equal(["a:start", "a:update", "early:update", "a:invoke", "a:late"], Events.Where(e => !e.EndsWith(":fixed")));
+    }
+
     private sealed class Spawner : Behaviour
     {
         public string Label = "";

@@ -40,7 +40,8 @@ public sealed class BroadPhaseTests : IDisposable
     }
 
     // The walk may visit boxes in any order and prune by the best hit so far: the answer must still be exactly
-    // that of testing every collider, ties going to the earliest registered, on terrain and things on it that move.
+    // that of testing every collider, ties going to the earliest registered, on terrain and things on it that
+    // move, leave and come back.
     [Fact]
     public void ClosestHitIsExactlyTheBruteForceOneOverRandomRays()
     {
@@ -81,9 +82,18 @@ public sealed class BroadPhaseTests : IDisposable
         _host.LoadScene("field");
 
         var all = new RaycastHit[512];
-        for (var round = 0; round < 4; round++)
+        // A few changes are tested on their own beside the rays' layout of the tree; many lay it out again.
+        int[] movesPerRound = [3, 50, 12, 0, 1];
+        for (var round = 0; round < movesPerRound.Length; round++)
         {
-            for (var i = 0; i < 50; i++) colliders[random.Next(colliders.Count)].Transform.Position = OnGround(random, terrain);
+            for (var i = 0; i < movesPerRound[round]; i++)
+            {
+                // Half jump anywhere, half step a little: past the tree's margin, but their old and new boxes overlap.
+                var mover = colliders[random.Next(colliders.Count)].Transform;
+                mover.Position = i % 2 == 0 ? OnGround(random, terrain) : mover.Position + new Vector3(0.3f, 0f, 0.2f);
+            }
+            var toggled = colliders[random.Next(colliders.Count)];
+            toggled.Enabled = !toggled.Enabled;
             for (var ray = 0; ray < 500; ray++)
             {
                 var origin = OnGround(random, terrain) + new Vector3(0f, random.NextSingle() * 6f - 1f, 0f);

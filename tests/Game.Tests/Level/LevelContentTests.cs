@@ -28,7 +28,8 @@ public sealed class LevelContentTests
         foreach (var creature in content.Placed)
         {
             var at = creature.Transform.Position;
-            Assert.Equal(terrain.SampleHeight(at.X, at.Z), at.Y, 2);
+            // Placed on the ground behind the loading bar; by now its character controller has settled it there.
+            Assert.InRange(at.Y - terrain.SampleHeight(at.X, at.Z), -0.25f, 0.25f);
             Assert.InRange(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(player.X, player.Z)), entry.Near * HuntingField.FogScale() * 0.5f, entry.Far + 5f);
         }
         Assert.Equal(entry.Template, levels.TargetsObject!.Transform.GetChild(LevelsHandler.TemplateIndex(level)).Name);

@@ -60,6 +60,29 @@ public sealed class BulletCameraTests
     }
 
     [Fact]
+    public void TheRideShowsNothingOfThePlayersViewNorTheRifle()
+    {
+        using var range = ShotScene.Start(targets: 1, build: () => ShotScene.Animal(30f, "Head"));
+        var host = range.Host;
+        var ownParts = new List<Renderer>();
+        range.Rig.ViewCamera.GameObject.CollectInChildren(ownParts, includeInactive: true);
+        Assert.NotEmpty(ownParts);
+        range.Gun.Shoot();
+        var framesSeen = 0;
+        Assert.True(host.StepUntil(() =>
+        {
+            foreach (var camera in host.FindAllOfType<Camera>())
+            {
+                if (camera == range.Rig.ViewCamera || !camera.IsActiveAndEnabled || host.Renderer.For(camera) is not { } draw) continue;
+                framesSeen++;
+                Assert.DoesNotContain(ownParts, part => draw.Draws(part.GameObject));
+            }
+            return range.Gun.bullet == null;
+        }, 20_000));
+        Assert.True(framesSeen > 10);
+    }
+
+    [Fact]
     public void OrdinaryFollowedShotKeepsTheViewAndSlowsOnlyNearTheTarget()
     {
         using var range = ShotScene.Start(targets: 3, build: () => ShotScene.Animal(60f, "Body"));
