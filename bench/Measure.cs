@@ -35,6 +35,16 @@ public static class Measure
         return best;
     }
 
+    /// <summary>
+    /// Runs <paramref name="body"/> again and again for <paramref name="seconds"/>: long enough for tiered compilation
+    /// to finish (a second or two, longer on a loaded machine), so that no timed round runs partly compiled code.
+    /// </summary>
+    public static void WarmUp(Action body, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) body();
+    }
+
     /// <summary>Bytes allocated on this thread by <paramref name="body"/>.</summary>
     public static long AllocatedBytes(Action body)
     {

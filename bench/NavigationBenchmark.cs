@@ -20,11 +20,10 @@ public sealed class NavigationBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Seed = 7 });
-        host.Engine.Clock.FixedDeltaTime = Step;
+        // A first copy of the scene runs until the code of a step is fully compiled; the timed copy starts afresh.
+        using (var warm = OpenHills()) Measure.WarmUp(() => warm.Engine.Step(Step), seconds: 3);
+        using var host = OpenHills();
         var navigation = host.Engine.Navigation;
-        host.RegisterScene("hills", BuildScene);
-        host.LoadScene("hills", Step);
 
         report.Goal("grid-build", Measure.MedianMilliseconds(5, navigation.Rebuild), "ms", "<", 100);
         var grid = navigation.Grid!;
@@ -63,6 +62,15 @@ public sealed class NavigationBenchmark : IBenchmark
         report.Figure("step-p99", Measure.Percentile(times, 0.99), "ms");
         report.Goal("alloc-per-step", (double)allocated / times.Length, "B", "<=", 0);
         report.Figure("plans", plans, "plans");
+    }
+
+    private static HeadlessHost OpenHills()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 7 });
+        host.Engine.Clock.FixedDeltaTime = Step;
+        host.RegisterScene("hills", BuildScene);
+        host.LoadScene("hills", Step);
+        return host;
     }
 
     /// <summary>Median time of a plan between random far-apart points.</summary>

@@ -29,9 +29,9 @@ internal sealed unsafe class BonePalette : IDisposable
 
     /// <summary>
     /// Writes one body's bones (row-vector matrices, the object's own last) as the next row, the object's matrix
-    /// repeated up to <paramref name="bones"/> so every body of a batch has as many; returns the row.
+    /// repeated up to <paramref name="bones"/> so every body of a batch has as many.
     /// </summary>
-    public int Write(ReadOnlySpan<Matrix4x4> matrices, int bones)
+    public void Write(ReadOnlySpan<Matrix4x4> matrices, int bones)
     {
         if ((Count + 1) * FloatsPerRow > _rows.Length) Array.Resize(ref _rows, _rows.Length * 2);
         var row = _rows.AsSpan(Count * FloatsPerRow, FloatsPerRow);
@@ -43,7 +43,7 @@ internal sealed unsafe class BonePalette : IDisposable
             t[4] = m.M12; t[5] = m.M22; t[6] = m.M32; t[7] = m.M42;
             t[8] = m.M13; t[9] = m.M23; t[10] = m.M33; t[11] = m.M43;
         }
-        return Count++;
+        Count++;
     }
 
     /// <summary>Sends the frame's rows to the texture, growing it when they no longer fit.</summary>

@@ -8,9 +8,10 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the 3D view of a frame's draw list at its render resolution into a render texture and scales it to the
-/// window. The cameras draw in the list's order; within a camera: clear, opaque surfaces, instance batches (props, then skinned bodies), sky,
-/// transparent surfaces in the list's order, particles and trails, then the camera's colour filter. What is drawn
-/// was decided by the engine; this only uploads and draws. Nothing is allocated per frame in steady state.
+/// window. The cameras draw in the list's order; within a camera: clear, opaque surfaces, instance batches (props,
+/// then skinned bodies), sky, transparent surfaces in the list's order, particles and trails, then the camera's
+/// colour filter. What is drawn was decided by the engine; this only uploads and draws. Nothing is allocated per
+/// frame in steady state.
 /// </summary>
 public sealed unsafe partial class SceneRenderer : IDisposable
 {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PrimalScope.Engine;
 
 public sealed partial class HeightfieldCollider
@@ -17,6 +19,21 @@ public sealed partial class HeightfieldCollider
     private const int WalkStride = 3;
 
     private static int Finer(int level) => Math.Max(level - WalkStride, 0);
+
+    /// <summary>A ray in grid units on its way over the pyramid (X and Z of its inverse direction), and the triangle it met.</summary>
+    private struct GridRay
+    {
+        public Vector3 Origin;
+        public Vector3 Direction;
+        public Vector3 Inverse;
+        public int StepX;
+        public int StepZ;
+        public int EdgeX;
+        public int EdgeZ;
+        public float Distance;
+        public float SlopeX;
+        public float SlopeZ;
+    }
 
     private void BuildPyramid()
     {
@@ -83,8 +100,14 @@ public sealed partial class HeightfieldCollider
         var ya = o.Y + d.Y * t0;
         var yb = o.Y + d.Y * t1;
         if (MathF.Min(ya, yb) > _max[top][0] || MathF.Max(ya, yb) < _min[top][0]) return false;
-        if (!Walk(top, 0, 0, Math.Min(FirstWalkLevel, top), t0, t1, o, d, inv, out distance, out var ax, out var az)) return false;
-        normal = WorldNormal(ax, az);
+        var ray = new GridRay
+        {
+            Origin = o, Direction = d, Inverse = inv,
+            StepX = d.X > 0f ? 1 : -1, StepZ = d.Z > 0f ? 1 : -1, EdgeX = d.X > 0f ? 1 : 0, EdgeZ = d.Z > 0f ? 1 : 0,
+        };
+        if (!Walk(top, 0, 0, Math.Min(FirstWalkLevel, top), t0, t1, ref ray)) return false;
+        distance = ray.Distance;
+        normal = WorldNormal(ray.SlopeX, ray.SlopeZ);
         return distance <= maxDistance;
     }
 
@@ -104,30 +127,28 @@ public sealed partial class HeightfieldCollider
     private static float Inverse(float d) => MathF.Abs(d) < 1e-12f ? 0f : 1f / d;
 
     /// <summary>Walks the blocks of <paramref name="level"/> inside block (<paramref name="bx"/>, <paramref name="bz"/>) of <paramref name="outer"/> between t0 and t1.</summary>
-    private bool Walk(int outer, int bx, int bz, int level, float t0, float t1, Vector3 o, Vector3 d, Vector3 inv,
-        out float distance, out float ax, out float az)
+    // Inlined into itself, the walk spills most of its locals to the stack on every step.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool Walk(int outer, int bx, int bz, int level, float t0, float t1, ref GridRay ray)
     {
-        distance = 0f;
-        ax = az = 0f;
+        var o = ray.Origin;
+        var d = ray.Direction;
         var size = 1 << level;
         var span = 1 << (outer - level);
         var width = _widths[level];
         var depth = _depths[level];
         int x0 = bx * span, z0 = bz * span;
-        int x1 = Math.Min(x0 + span, width) - 1, z1 = Math.Min(z0 + span, depth) - 1;
-        var scale = 1f / size;
-        var cx = Math.Clamp(CellAt((o.X + d.X * t0) * scale, d.X), x0, x1);
-        var cz = Math.Clamp(CellAt((o.Z + d.Z * t0) * scale, d.Z), z0, z1);
-        int stepX = d.X > 0f ? 1 : -1, stepZ = d.Z > 0f ? 1 : -1;
-        int edgeX = d.X > 0f ? 1 : 0, edgeZ = d.Z > 0f ? 1 : 0;
+        int lastX = Math.Min(span, width - x0) - 1, lastZ = Math.Min(span, depth - z0) - 1;
+        var scale = BitConverter.Int32BitsToSingle((127 - level) << 23); // exactly 1 / size, without dividing
+        var cx = Math.Clamp(CellAt((o.X + d.X * t0) * scale, d.X) - x0, 0, lastX) + x0;
+        var cz = Math.Clamp(CellAt((o.Z + d.Z * t0) * scale, d.Z) - z0, 0, lastZ) + z0;
         var min = _min[level];
         var max = _max[level];
         // Crossing times of the next block edge on each axis, and how far apart the edges are in t.
-        var nextX = inv.X == 0f ? float.PositiveInfinity : ((cx + edgeX) * size - o.X) * inv.X;
-        var nextZ = inv.Z == 0f ? float.PositiveInfinity : ((cz + edgeZ) * size - o.Z) * inv.Z;
-        var deltaX = inv.X == 0f ? float.PositiveInfinity : MathF.Abs(inv.X) * size;
-        var deltaZ = inv.Z == 0f ? float.PositiveInfinity : MathF.Abs(inv.Z) * size;
-        var rising = d.Y >= 0f;
+        var nextX = ray.Inverse.X == 0f ? float.PositiveInfinity : ((cx + ray.EdgeX) * size - o.X) * ray.Inverse.X;
+        var nextZ = ray.Inverse.Z == 0f ? float.PositiveInfinity : ((cz + ray.EdgeZ) * size - o.Z) * ray.Inverse.Z;
+        var deltaX = ray.Inverse.X == 0f ? float.PositiveInfinity : MathF.Abs(ray.Inverse.X) * size;
+        var deltaZ = ray.Inverse.Z == 0f ? float.PositiveInfinity : MathF.Abs(ray.Inverse.Z) * size;
         var ta = t0;
         var ya = o.Y + d.Y * ta;
         while (true)
@@ -135,25 +156,19 @@ public sealed partial class HeightfieldCollider
             var tb = MathF.Min(MathF.Min(nextX, nextZ), t1);
             var yb = o.Y + d.Y * tb;
             var index = cz * width + cx;
-            if ((rising ? ya : yb) <= max[index] && (rising ? yb : ya) >= min[index])
+            if ((MathF.Min(ya, yb) <= max[index]) & (MathF.Max(ya, yb) >= min[index]))
             {
-                if (level == 0 ? HitCell(cx, cz, o, d, ta, tb, out distance, out ax, out az)
-                               : Walk(level, cx, cz, Finer(level), ta, tb, o, d, inv, out distance, out ax, out az))
+                if (level == 0 ? HitCell(cx, cz, ta, tb, ref ray) : Walk(level, cx, cz, Finer(level), ta, tb, ref ray))
                     return true;
             }
             if (tb >= t1) return false;
-            if (nextX <= nextZ)
-            {
-                cx += stepX;
-                if (cx < x0 || cx > x1) return false;
-                nextX += deltaX;
-            }
-            else
-            {
-                cz += stepZ;
-                if (cz < z0 || cz > z1) return false;
-                nextZ += deltaZ;
-            }
+            // Which edge comes first is a coin toss for a slanting ray: stepping by selects rather than branches.
+            var alongX = nextX <= nextZ;
+            cx += alongX ? ray.StepX : 0;
+            cz += alongX ? 0 : ray.StepZ;
+            nextX += alongX ? deltaX : 0f;
+            nextZ += alongX ? 0f : deltaZ;
+            if ((uint)(cx - x0) > (uint)lastX || (uint)(cz - z0) > (uint)lastZ) return false;
             ta = tb;
             ya = yb;
         }
@@ -167,10 +182,11 @@ public sealed partial class HeightfieldCollider
     }
 
     /// <summary>The nearer of the cell's two triangles that the ray enters from above within [t0, t1].</summary>
-    private bool HitCell(int ix, int iz, Vector3 o, Vector3 d, float t0, float t1, out float distance, out float ax, out float az)
+    private bool HitCell(int ix, int iz, float t0, float t1, ref GridRay ray)
     {
-        distance = float.PositiveInfinity;
-        ax = az = 0f;
+        var o = ray.Origin;
+        var d = ray.Direction;
+        var distance = float.PositiveInfinity;
         // A little slack on the cell's edges and diagonal, so rounding cannot open a crack between neighbours.
         var slack = 1e-4f * (t1 - t0) + 1e-6f;
         var px = o.X - ix;
@@ -186,9 +202,10 @@ public sealed partial class HeightfieldCollider
             var diagonal = px + d.X * t - (pz + d.Z * t);
             if (lowerRight ? diagonal < -1e-5f : diagonal > 1e-5f) continue;
             distance = t;
-            ax = sx;
-            az = sz;
+            ray.SlopeX = sx;
+            ray.SlopeZ = sz;
         }
+        ray.Distance = distance;
         return distance <= t1 + slack;
     }
 }

@@ -90,12 +90,26 @@ public sealed class SceneDrawingTests : IDisposable
         PlaceInView(behind, view, -40f);
         _host.Step(2);
 
-        var draw = _host.Renderer.For(view)!;
         var bodies = herd.Select(h => h.GetComponent<CreatureSkin>()!.Body!).ToHashSet();
-        var batches = draw.SkinBatches.ToArray().Where(b => b.Sources.ToArray().Any(r => bodies.Contains(r))).ToArray();
+        InstanceBatch[] HerdBatches(Camera camera) =>
+            _host.Renderer.For(camera)!.SkinBatches.ToArray().Where(b => b.Sources.ToArray().Any(r => bodies.Contains(r))).ToArray();
+
+        AssertThreeBatches(HerdBatches(view));
+        Assert.False(_host.Renderer.For(view)!.Draws(behind), "the creature behind the hunter is in no batch");
+
+        // With the thermal view the animal camera draws the creatures instead, batched the same way.
+        var animals = CameraNamed(Gun.AnimalCameraName);
+        animals.Enabled = true;
+        _host.Step(2);
+        AssertThreeBatches(HerdBatches(animals));
+        Assert.Empty(HerdBatches(view));
+        Assert.False(_host.Renderer.For(animals)!.Draws(behind), "the creature behind the hunter is in no thermal batch");
+    }
+
+    private static void AssertThreeBatches(InstanceBatch[] batches)
+    {
         Assert.Equal(3, batches.Length);
         Assert.Equal(50, batches.Sum(b => b.Count));
         Assert.All(batches, b => Assert.All(b.Sources.ToArray(), r => Assert.Same(b.Material, r.SharedMaterial)));
-        Assert.False(draw.Draws(behind), "the creature behind the hunter is in no batch");
     }
 }
