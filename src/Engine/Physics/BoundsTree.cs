@@ -6,7 +6,8 @@ namespace PrimalScope.Engine;
 /// colliders range from rifle cases to cliffs and houses over an open terrain: a grid's single cell size
 /// fits neither, while the tree adapts to any mix of sizes and densities and a ray visits about log n nodes
 /// per collider it passes. Insertion picks the sibling that grows the tree's surface least and rotations
-/// keep it balanced (AVL-style), so its height stays near log2 n however colliders come and go.
+/// keep it balanced (AVL-style), so its height stays near log2 n however colliders come and go. Rays walk a
+/// four-wide copy of it, laid out flat (<c>BoundsTree.Layout.cs</c>); overlap queries walk the tree itself.
 /// </summary>
 internal sealed partial class BoundsTree
 {

@@ -24,7 +24,8 @@ public partial class GamePlay_GUI_Handler
         if (starsText != null) starsText.Value = LevelStars.Rich(lastStars);
         if (reportText == null) return;
         var best = HuntReport.BestDistance > 0f ? $"{HuntReport.Metres(HuntReport.BestDistance)} {HuntReport.BestZone}" : "-";
-        var seconds = (int)MathF.Ceiling(timeLeft);
+        // Rounded as the countdown rounds its seconds, so the panel agrees with the timer left showing above it.
+        var seconds = (int)MathF.Round(timeLeft);
         reportText.Value =
             $"KILLS {HuntReport.Kills.ToString(CultureInfo.InvariantCulture)}   ACCURACY {MathF.Round(HuntReport.Accuracy * 100f).ToString(CultureInfo.InvariantCulture)}%\n" +
             $"BEST SHOT {best}   TIME LEFT {(seconds / 60).ToString(CultureInfo.InvariantCulture)}:{(seconds % 60).ToString("00", CultureInfo.InvariantCulture)}";

@@ -25,6 +25,7 @@ public class MissionFlow : Behaviour
     public string[] objectiveTexts = [];
 
     private int _announced = -1;
+    private int _faced = -1;
     private int _cagesOpened;
     private bool _paused;
     private bool _over;
@@ -45,6 +46,7 @@ public class MissionFlow : Behaviour
         if (staging != null) staging.MissionStart();
         if (playerView != null) playerView.FarClipPlane = playerViewFar;
         if (objectives != null) objectives.InitObjeiveMech();
+        FaceObjective();
         if (screen != null) screen.OnObjectiveOk();
     }
 
@@ -68,6 +70,7 @@ public class MissionFlow : Behaviour
             Finish();
             return;
         }
+        if (objectives.IsFadingBack) FaceObjective();
         if (objectives.IsFading) return;
         if (objectives.Progress != _announced) Announce(objectives.Progress);
         var current = objectives.Current;
@@ -75,6 +78,19 @@ public class MissionFlow : Behaviour
     }
 
     private static bool Shown(GameObject? panel) => panel != null && panel.ActiveSelf;
+
+    /// <summary>
+    /// A ranger brought to an objective is turned the way its marker faces, once, so its objects are in view;
+    /// the move itself keeps the ranger's heading.
+    /// </summary>
+    private void FaceObjective()
+    {
+        var current = objectives != null ? objectives.Current : null;
+        var ranger = objectives != null ? objectives.MovedPlayer : null;
+        if (current is null || !current.SwitchPlayer || current.PositionRef == null || ranger == null || _faced == objectives!.Progress) return;
+        _faced = objectives.Progress;
+        ranger.Rotation = QuaternionMath.Euler(0f, current.PositionRef.EulerAngles.Y, 0f);
+    }
 
     /// <summary>Draws the message panel or not, leaving its showing and hiding to the objectives.</summary>
     private void ShowMessages(bool drawn)

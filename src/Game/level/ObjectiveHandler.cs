@@ -57,6 +57,12 @@ public partial class ObjectiveHandler : Behaviour
     /// <summary>A fade to black and back is under way.</summary>
     public bool IsFading => fading;
 
+    /// <summary>The fade is past its black point: the next objective's objects and player move are in place.</summary>
+    public bool IsFadingBack => fading && fadeOut;
+
+    /// <summary>The player rig the objectives move, or null when the saved choice picked none.</summary>
+    public Transform? MovedPlayer => Player;
+
     /// <summary>The mission being played, or null when the scene has none for this index.</summary>
     public Level? Mission => (uint)currentLevel < (uint)AllObjectives.Length ? AllObjectives[currentLevel] : null;
 

@@ -8,7 +8,7 @@ public class SettingPanel : Behaviour
     /// <summary>True while the sound switch has muted the game.</summary>
     public static bool issound;
 
-    /// <summary>The music switch; nothing else reads it yet.</summary>
+    /// <summary>True while the music switch has silenced the music (the music group of the mixer).</summary>
     public static bool ismusic;
 
     public void QualityFun()
@@ -33,5 +33,9 @@ public class SettingPanel : Behaviour
         }
     }
 
-    public void Musicfun() => ismusic = !ismusic;
+    public void Musicfun()
+    {
+        ismusic = !ismusic;
+        PlayerSettings.ApplyAudio();
+    }
 }

@@ -68,7 +68,9 @@ public static partial class GameplayScene
         screen.loadingPanel = loading.GameObject;
         screen.loadingimage = loadingBar;
 
-        var tutorial = Ui.Image(root, "TutorialImg", new Sprite(shared.Menus.Tutorial(PlayerSettings.BoundKeyLabels()))).Place(Ui.Center, new Vector2(0f, 0f), new Vector2(900f, 560f));
+        // Right of the rectangle banner that shows with the briefing, and above the thermal button, so nothing covers it.
+        var tutorial = Ui.Image(root, "TutorialImg", new Sprite(shared.Menus.Tutorial(PlayerSettings.BoundKeyLabels())))
+            .Place(Ui.Center, new Vector2(143f, -22f), new Vector2(776f, 436f));
         tutorial.PreserveAspect = true;
         skin.MakeButton(tutorial, "Close", "X", screen.CloseTutorial, 30).Place(Ui.TopRight, new Vector2(-8f, 8f), new Vector2(56f, 56f));
         tutorial.GameObject.SetActive(false);

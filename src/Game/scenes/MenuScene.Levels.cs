@@ -81,8 +81,8 @@ public static partial class MenuScene
                 .Place(Ui.Bottom, new Vector2(0f, -3f), new Vector2(80f, 24f));
             number.Bold = true;
             number.Outlined(Ink, 2f);
-            // The level's best stars, filled in when the grid opens.
-            var stars = Ui.Text(face, MissionSelection.StarsName, "", 18, Color.White).Place(Ui.Top, new Vector2(0f, 2f), new Vector2(80f, 22f));
+            // The level's best stars, filled in when the grid opens: big enough to read, over the face's empty upper half.
+            var stars = Ui.Text(face, MissionSelection.StarsName, "", 24, Color.White).Place(Ui.Top, new Vector2(0f, 10f), new Vector2(80f, 28f));
             stars.RaycastTarget = false;
             stars.Outlined(Ink, 1f);
             buttons[i] = root.GameObject;

@@ -38,5 +38,8 @@ internal sealed class MissionGround
     public Vector3 OnGround(Vector3 point) => _terrain.GroundPoint(point.X, point.Z);
 
     /// <summary>A rotation facing the ranger's start from <paramref name="point"/>.</summary>
-    public Quaternion FacingStart(Vector3 point) => QuaternionMath.Euler(0f, MathF.Atan2(Start.X - point.X, Start.Z - point.Z) * Mathf.Rad2Deg, 0f);
+    public Quaternion FacingStart(Vector3 point) => FacingFrom(point, Start);
+
+    /// <summary>A level rotation facing <paramref name="to"/> from <paramref name="from"/>.</summary>
+    public static Quaternion FacingFrom(Vector3 from, Vector3 to) => QuaternionMath.Euler(0f, MathF.Atan2(to.X - from.X, to.Z - from.Z) * Mathf.Rad2Deg, 0f);
 }

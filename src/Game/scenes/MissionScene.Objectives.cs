@@ -70,7 +70,8 @@ public static partial class MissionScene
         {
             objective.SwitchPlayer = true;
             var stand = ground.At(step.Bearing, Math.Max(step.Distance - RescueStandOff, 3f));
-            objective.PositionRef = Marker(root.Transform, stand, ground.FacingStart(stand), "RescueStand").Transform;
+            // Facing the cages: the ranger is turned this way when brought here.
+            objective.PositionRef = Marker(root.Transform, stand, MissionGround.FacingFrom(stand, ground.At(step.Bearing, step.Distance)), "RescueStand").Transform;
         }
         return objective;
     }

@@ -36,10 +36,11 @@ public static partial class PlayerSettings
         Application.TargetFrameRate = FrameRateTarget;
     }
 
-    private static void ApplyAudio()
+    /// <summary>The volumes, with the music silenced while the menu's music switch says so.</summary>
+    public static void ApplyAudio()
     {
         AudioListener.Volume = Scale(MasterVolume);
-        AudioListener.SetGroupVolume(AudioGroup.Music, Scale(MusicVolume));
+        AudioListener.SetGroupVolume(AudioGroup.Music, SettingPanel.ismusic ? 0f : Scale(MusicVolume));
         AudioListener.SetGroupVolume(AudioGroup.Effects, Scale(EffectsVolume));
         AudioListener.SetGroupVolume(AudioGroup.Ambience, Scale(AmbienceVolume));
     }

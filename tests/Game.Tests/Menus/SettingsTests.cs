@@ -60,14 +60,20 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void TheMusicSwitchFlips()
+    public void TheMusicSwitchFlipsAndSilencesTheMusicUntilPressedAgain()
     {
         using var host = MenuHost.Start();
+        PlayerSettings.Set(PlayerSettings.MusicVolume, 80);
         host.Click(MenuHost.Parts.SettingsButton);
         host.Click(MenuHost.Parts.AudioTab);
         host.Click(MenuHost.Parts.MusicSwitch);
         Assert.True(SettingPanel.ismusic);
+        Assert.Equal(0f, AudioListener.GroupVolume(AudioGroup.Music));
+        // The slider moved while switched off keeps the music silent.
+        PlayerSettings.Set(PlayerSettings.MusicVolume, 60);
+        Assert.Equal(0f, AudioListener.GroupVolume(AudioGroup.Music));
         host.Click(MenuHost.Parts.MusicSwitch);
         Assert.False(SettingPanel.ismusic);
+        Assert.Equal(0.6f, AudioListener.GroupVolume(AudioGroup.Music), 3);
     }
 }

@@ -69,6 +69,29 @@ public sealed class MissionSceneTests
     }
 
     [Fact]
+    public void ARangerBroughtToTheCagesFacesThemWhateverWayItLookedBefore()
+    {
+        using var play = MissionHost.Start(2);
+        play.PressStart();
+        play.Host.Step(2);
+        while (play.Objectives.Current?.type != ObjectiveTypes.Rescue)
+        {
+            Assert.True(play.Host.StepUntil(() => !play.Objectives.IsFading, maxFrames: 300));
+            // Looking back the way it came as the checkpoint is reached.
+            if (play.Objectives.Current?.type == ObjectiveTypes.Secure) play.Ranger.Transform.Rotation = QuaternionMath.Euler(0f, play.Ranger.Transform.EulerAngles.Y + 180f, 0f);
+            Assert.True(play.PlayObjective());
+        }
+        Assert.True(play.Host.StepUntil(() => !play.Objectives.IsFading, maxFrames: 300));
+        var ranger = play.Ranger.Transform;
+        foreach (var entry in play.Objectives.Current!.AsociatedObjects)
+        {
+            var to = entry.AObject!.Transform.Position - ranger.Position;
+            var bearing = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
+            Assert.InRange(MathF.Abs(Mathf.DeltaAngle(ranger.EulerAngles.Y, bearing)), 0f, 35f);
+        }
+    }
+
+    [Fact]
     public void PausingHidesTheDogsOfTheObjectiveUntilPlayResumes()
     {
         using var play = MissionHost.Start(0);
