@@ -48,6 +48,6 @@ public sealed class MissionBenchmark : IBenchmark
     }
 
     /// <summary>The mission whose largest kill objective has the most dogs.</summary>
-    private static int Busiest() =>
+    internal static int Busiest() =>
         MissionCampaign.Current.Missions.OrderByDescending(m => m.Steps.Where(s => s.Task == MissionTask.Dogs).Select(s => s.Count).DefaultIfEmpty(0).Max()).First().Index;
 }

@@ -5,9 +5,9 @@ namespace PrimalScope.Bench;
 
 /// <summary>
 /// The real scenes as a player sees them, drawn through the desktop backend in a 1280 × 720 window (run it under a
-/// virtual screen) with no frame cap and no vertical sync: the menu, the rifle shop, and the heaviest level of each
-/// set in each environment, open and through the sight at its highest zoom, with the interface and the screen
-/// effects, on a fixed look path. Per scene: median, 95th and 99th percentile frame time, draw calls, triangles and
+/// virtual screen) with no frame cap and no vertical sync: the menu, the rifle shop, the heaviest level of each
+/// set in each environment and the busiest mission, open and through the sight at its highest zoom, with the
+/// interface and the screen effects, on a fixed look path. Per scene: median, 95th and 99th percentile frame time, draw calls, triangles and
 /// the game update's share; then how 50 creatures in view compare with 12.
 /// </summary>
 public sealed class RealFramesBenchmark : IBenchmark
@@ -18,7 +18,7 @@ public sealed class RealFramesBenchmark : IBenchmark
 
     public string Name => "real-frames";
 
-    public string Description => "menu, shop and the heaviest levels drawn uncapped in the window: frame time percentiles, draw calls, triangles";
+    public string Description => "menu, shop, the heaviest levels and the busiest mission drawn uncapped in the window: frame time percentiles, draw calls, triangles";
 
     public void Run(Report report)
     {

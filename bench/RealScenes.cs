@@ -4,7 +4,7 @@ using PrimalScope.Kits;
 
 namespace PrimalScope.Bench;
 
-/// <summary>The scenes the real-frames benchmark draws, in order: menus, then the heaviest level of each set in each environment.</summary>
+/// <summary>The scenes the real-frames benchmark draws, in order: menus, the heaviest level of each set in each environment, the busiest mission.</summary>
 internal static class RealScenes
 {
     private static readonly string[] Environments = ["forest", "snow", "desert"];
@@ -27,6 +27,9 @@ internal static class RealScenes
                 scenes.Add(new RealScene($"{name}-sight", host => StartLevel(host, s, e, level, sight: true), Pan));
             }
         }
+        var mission = MissionBenchmark.Busiest();
+        scenes.Add(new RealScene($"mission-{mission + 1}-open", host => StartMission(host, mission, sight: false), Pan));
+        scenes.Add(new RealScene($"mission-{mission + 1}-sight", host => StartMission(host, mission, sight: true), Pan));
         var heaviestWild = Heaviest(LevelSet.Wild);
         foreach (var count in new[] { 12, 50 })
             scenes.Add(new RealScene($"creatures-{count}", host => StartLevel(host, (int)LevelSet.Wild, 0, heaviestWild, sight: false), Still, count));
@@ -49,7 +52,24 @@ internal static class RealScenes
         host.LoadScene(GameplayScene.Name);
         ConfirmObjective(host);
         host.Step(30);
-        if (!sight || Gun.instance is not { } gun) return;
+        if (sight) RaiseSight(host);
+    }
+
+    /// <summary>The mission opened from its briefing's START, the ranger at its start looking over the ground.</summary>
+    private static void StartMission(HeadlessHost host, int mission, bool sight)
+    {
+        Global_Scripts.CurrLevelIndex = mission;
+        host.LoadScene(MissionScene.Name);
+        host.Step(1);
+        host.Click(host.Find<Button>("MissionPanel/Start"));
+        host.Step(30);
+        if (sight) RaiseSight(host);
+    }
+
+    /// <summary>The sight up at its highest zoom.</summary>
+    private static void RaiseSight(HeadlessHost host)
+    {
+        if (Gun.instance is not { } gun) return;
         gun.Zoom();
         gun.IndexZoom = Math.Max(0, gun.ZoomFOVLists.Length - 1);
         host.Step(60);

@@ -40,7 +40,11 @@ public sealed partial class DrawList
         var skins = registry.SkinnedRenderers;
         for (var i = 0; i < skins.Count; i++)
         {
-            if (skins[i].Mesh is not null) _skins.Add(skins[i].Pose);
+            if (skins[i].Mesh is not null)
+            {
+                skins[i].Pose.Reserve();
+                _skins.Add(skins[i].Pose);
+            }
             AddMaterial(skins[i].SharedMaterial);
         }
         var systems = registry.ParticleSystems;

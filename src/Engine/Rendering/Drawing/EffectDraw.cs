@@ -42,7 +42,9 @@ public sealed class EffectDraw
         Tint = material is null ? Color.White : material.Color;
         if (_positions.Length < vertices)
         {
-            var size = Math.Max(vertices, _positions.Length * 2);
+            // Straight to the most the effect can ever show: a system filling up would otherwise grow these step by step
+            // over its first seconds of play.
+            var size = Math.Max(vertices, shape == EffectShape.Quads ? capacity * 4 : capacity * 2);
             _positions = new Vector3[size];
             _colors = new Color[size];
         }

@@ -33,9 +33,9 @@ public sealed class SkinPose
     /// <summary>Works the matrices out now, whatever frame it is.</summary>
     internal void Compute()
     {
+        Reserve();
         var bones = Owner.Bones;
         var bindPoses = Owner.BindPoses;
-        if (_matrices.Length != bones.Length + 1) _matrices = new Matrix4x4[bones.Length + 1];
         var self = Owner.Transform.LocalToWorldMatrix;
         for (var i = 0; i < bones.Length; i++)
         {
@@ -43,6 +43,13 @@ public sealed class SkinPose
             _matrices[i] = bone is not null && !bone.IsDestroyed && i < bindPoses.Length ? bindPoses[i] * bone.LocalToWorldMatrix : self;
         }
         _matrices[bones.Length] = self;
+    }
+
+    /// <summary>Makes room for a matrix per bone, so a body first coming into view allocates nothing then.</summary>
+    internal void Reserve()
+    {
+        var bones = Owner.Bones.Length;
+        if (_matrices.Length != bones + 1) _matrices = new Matrix4x4[bones + 1];
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ internal static class MusicScore
     private static float Frequency(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
     /// <summary>
-    /// One note of the pad from <paramref name="start"/> s: a raised-cosine swell, held, then a raised-cosine fade;
+    /// One note of the pad from <paramref name="start"/> s: a smooth swell, held, then a smooth fade;
     /// two sines a few cents apart (a slow beat between them) and a soft octave, or a plain sine for the bass.
     /// </summary>
     private static void PadNote(float[] b, float frequency, float start, float hold, float swell, float fade, float gain, bool bass, int seed)
@@ -83,14 +83,15 @@ internal static class MusicScore
         var detune = bass ? 0f : 0.0022f;
         var drift = 0.09f + 0.05f * Noise.Hash01(seed, 3, 17);
         float low = 0f, high = 0.25f, octave = 0f, breath = seed * 0.37f % 1f;
+        float lowStep = Step(frequency * (1f - detune)), highStep = Step(frequency * (1f + detune)), octaveStep = Step(2f * frequency), breathStep = Step(drift);
         for (var i = from; i < to; i++)
         {
             var t = (i - from) / (float)Rate;
             var envelope = t < swell ? Ease(t / swell) : t < hold ? 1f : 1f - Ease((t - hold) / fade);
             var tone = bass
-                ? Sine(ref low, frequency)
-                : 0.5f * (Sine(ref low, frequency * (1f - detune)) + Sine(ref high, frequency * (1f + detune))) + 0.12f * Sine(ref octave, 2f * frequency);
-            b[i] += tone * envelope * (1f + 0.12f * Sine(ref breath, drift)) * gain;
+                ? Sine(ref low, lowStep)
+                : 0.5f * (Sine(ref low, lowStep) + Sine(ref high, highStep)) + 0.12f * Sine(ref octave, octaveStep);
+            b[i] += tone * envelope * (1f + 0.12f * Sine(ref breath, breathStep)) * gain;
         }
     }
 
@@ -101,6 +102,7 @@ internal static class MusicScore
         var from = (int)(start * Rate);
         var to = Math.Min(b.Length, from + (int)(length * Rate));
         float first = 0f, second = 0f, third = 0f;
+        float firstStep = Step(frequency), secondStep = Step(2.003f * frequency), thirdStep = Step(3.01f * frequency);
         // The partials die away by a fixed factor a sample, which is their exponential decay without an exp a sample.
         float decay1 = 1f, decay2 = 0.25f, decay3 = 0.08f;
         var fall1 = MathF.Exp(-1f / (1.1f * Rate));
@@ -110,7 +112,7 @@ internal static class MusicScore
         {
             var t = (i - from) / (float)Rate;
             var edges = Math.Min(1f, t / 0.006f) * (t > fadeFrom ? 1f - Ease((t - fadeFrom) / (length - fadeFrom)) : 1f);
-            var tone = Sine(ref first, frequency) * decay1 + Sine(ref second, 2.003f * frequency) * decay2 + Sine(ref third, 3.01f * frequency) * decay3;
+            var tone = Sine(ref first, firstStep) * decay1 + Sine(ref second, secondStep) * decay2 + Sine(ref third, thirdStep) * decay3;
             decay1 *= fall1;
             decay2 *= fall2;
             decay3 *= fall3;
@@ -129,17 +131,24 @@ internal static class MusicScore
         return table;
     }
 
-    /// <summary>The next sample of a sine at <paramref name="frequency"/> Hz whose phase (0..1) is kept in <paramref name="phase"/>.</summary>
-    private static float Sine(ref float phase, float frequency)
+    /// <summary>How far a sine of <paramref name="frequency"/> Hz turns in one sample, as a share of its cycle.</summary>
+    private static float Step(float frequency) => frequency / Rate;
+
+    /// <summary>The next sample of a sine whose phase (0..1) is kept in <paramref name="phase"/> and turns by <paramref name="step"/> a sample.</summary>
+    private static float Sine(ref float phase, float step)
     {
         var x = phase * TableSize;
         var i = (int)x;
         var value = SineTable[i] + (SineTable[i + 1] - SineTable[i]) * (x - i);
-        phase += frequency / Rate;
+        phase += step;
         if (phase >= 1f) phase -= 1f;
         return value;
     }
 
-    /// <summary>0 to 1 along half a cosine: starts and ends without a corner, so no click.</summary>
-    private static float Ease(float x) => 0.5f - 0.5f * MathF.Cos(MathF.PI * Math.Clamp(x, 0f, 1f));
+    /// <summary>0 to 1 along a smooth step: it starts and ends flat, without a corner, so no click.</summary>
+    private static float Ease(float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return x * x * (3f - 2f * x);
+    }
 }
