@@ -41,11 +41,10 @@ public sealed class CreatureDetailTests(ContentFixture content) : IClassFixture<
         content.Host.Step();
     }
 
-    /// <summary>The share of corners whose normal equals that of another corner at the same place.</summary>
+    /// <summary>Triangle corners per distinct place and normal: about 1 for flat faces, several where corners share a normal.</summary>
     private static float SharedNormals(Mesh mesh)
     {
-        var byPlace = mesh.Vertices.Select((p, i) => (p, n: mesh.Normals![i])).GroupBy(v => v.p);
-        var shared = byPlace.Sum(g => g.Count() > 1 && g.Select(v => v.n).Distinct().Count() < g.Count() ? g.Count() : 0);
-        return shared / (float)mesh.Vertices.Length;
+        var distinct = mesh.Indices.Select(i => (mesh.Vertices[i], mesh.Normals![i])).Distinct().Count();
+        return mesh.Indices.Length / (float)distinct;
     }
 }

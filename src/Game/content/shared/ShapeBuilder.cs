@@ -6,7 +6,7 @@ namespace PrimalScope.Game.Content;
 /// theme and the thermal view: only the material's palette changes. Each vertex also records the bone it
 /// follows, for creatures. Shapes are placed through <see cref="Frame"/>.
 /// </summary>
-internal sealed class ShapeBuilder
+internal sealed partial class ShapeBuilder
 {
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
@@ -189,25 +189,6 @@ internal sealed class ShapeBuilder
         }
     }
 
-    /// <summary>
-    /// The collected shapes as an indexed mesh with bounds; bone indices only when <paramref name="withBones"/>.
-    /// <paramref name="smooth"/> rounds the shading: corners of one bone that meet at a gentle angle share their normal.
-    /// </summary>
-    public Mesh ToMesh(string name, bool withBones = false, bool smooth = false)
-    {
-        var mesh = new Mesh
-        {
-            Name = name,
-            Vertices = [.. _positions],
-            Normals = smooth ? SmoothNormals() : [.. _normals],
-            Uv = [.. _uv],
-            Indices = [.. _indices],
-            BoneIndices = withBones ? [.. _bones] : null,
-        };
-        mesh.RecalculateBounds();
-        return mesh;
-    }
-
     private void Add(Vector3 p, Vector3 n, Vector2 uv)
     {
         _positions.Add(p);
@@ -229,32 +210,6 @@ internal sealed class ShapeBuilder
     }
 
     private int Scaled(int count) => Math.Max(Math.Min(count, 3), (int)MathF.Round(count * Detail));
-
-    /// <summary>Each corner's normal averaged with the corners at the same place on the same bone that face within 60 degrees of it.</summary>
-    private Vector3[] SmoothNormals()
-    {
-        const float cell = 1e-4f;
-        var groups = new Dictionary<(int, int, int, int), List<int>>();
-        for (var i = 0; i < _positions.Count; i++)
-        {
-            var p = _positions[i];
-            var key = ((int)MathF.Round(p.X / cell), (int)MathF.Round(p.Y / cell), (int)MathF.Round(p.Z / cell), _bones[i]);
-            if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
-            list.Add(i);
-        }
-        var normals = new Vector3[_normals.Count];
-        foreach (var list in groups.Values)
-        {
-            foreach (var i in list)
-            {
-                var sum = Vector3.Zero;
-                foreach (var j in list)
-                    if (Vector3.Dot(_normals[i], _normals[j]) > 0.5f) sum += _normals[j];
-                normals[i] = Vector3.Normalize(sum);
-            }
-        }
-        return normals;
-    }
 
     private static Vector2 Project(Vector3 p, Vector3 n)
     {
