@@ -19,11 +19,11 @@ public sealed class DesktopInput : IInputSource
     private static readonly RaylibButton[] ButtonMap = [RaylibButton.Left, RaylibButton.Right, RaylibButton.Middle];
 
     private readonly bool[] _pressedSinceLastFrame = new bool[KeyCount];
-    private bool _captured;
+    private readonly CursorCapture _capture = new(new RaylibCursor());
     private bool _skipMotion;
 
     /// <summary>Whether the cursor is hidden and locked to the window right now.</summary>
-    public bool CursorCaptured => _captured;
+    public bool CursorCaptured => _capture.Captured;
 
     /// <summary>Starts recording every mouse button change of the open window; says in the log when it cannot.</summary>
     public static void CatchEveryClick(EngineLog log)
@@ -42,7 +42,7 @@ public sealed class DesktopInput : IInputSource
         // or releasing, which is the jump to or from the window centre. A free cursor moving to a button turns nothing.
         var motion = GetMouseDelta();
         if (_skipMotion) _skipMotion = false;
-        else if (_captured) state.AddPointerDelta(motion);
+        else if (_capture.Captured) state.AddPointerDelta(motion);
         state.AddWheel(GetMouseWheelMove());
     }
 
@@ -87,11 +87,7 @@ public sealed class DesktopInput : IInputSource
 
     private void UpdateCapture(bool wanted)
     {
-        if (wanted == _captured) return;
-        if (wanted) DisableCursor();
-        else EnableCursor();
-        _captured = wanted;
-        _skipMotion = true;
+        if (_capture.Update(wanted)) _skipMotion = true;
     }
 
     private static Key[] BuildReverseMap()
