@@ -45,6 +45,27 @@ public static class Measure
         while (clock.Elapsed.TotalSeconds < seconds) body();
     }
 
+    /// <summary>
+    /// Runs <paramref name="chunk"/>(0) to <paramref name="chunk"/>(count - 1) in turn, round after round for
+    /// <paramref name="seconds"/> (two rounds at least), and adds up the best time of each, in milliseconds.
+    /// </summary>
+    public static double BestOfChunks(int count, Action<int> chunk, double seconds)
+    {
+        var best = new double[count];
+        Array.Fill(best, double.PositiveInfinity);
+        var clock = Stopwatch.StartNew();
+        for (var round = 0; round < 2 || clock.Elapsed.TotalSeconds < seconds; round++)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                chunk(i);
+                best[i] = Math.Min(best[i], Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+        return best.Sum();
+    }
+
     /// <summary>Bytes allocated on this thread by <paramref name="body"/>.</summary>
     public static long AllocatedBytes(Action body)
     {

@@ -68,6 +68,7 @@ public static partial class GameplayRig
         particles.Duration = 0.2f;
         particles.RateOverTime = 0f;
         particles.Bursts = [new ParticleBurst(0f, 24)];
+        particles.MaxParticles = 24;
         particles.StartLifetime = 0.25f;
         particles.StartSpeed = 3f;
         particles.StartSize = 0.08f;

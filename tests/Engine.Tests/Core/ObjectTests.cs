@@ -135,9 +135,34 @@ public sealed class ObjectTests : IDisposable
         Assert.Equal(25f, leaf.GetComponentInParent<Listener>()!.Received);
     }
 
+    [Fact]
+    public void AMessageTakesItsArgumentAsAReflectionCallWouldAndCostsNothingOnceBound()
+    {
+        Listener? listener = null;
+        Load(() => listener = new GameObject("root").AddComponent<Listener>());
+        var target = listener!.GameObject;
+        target.SendMessage("ApplyDamage", 3);
+        Assert.Equal(3f, listener.Received);
+        target.SendMessage("ApplyDamage");
+        Assert.Equal(3f, listener.Received);
+        target.SendMessage("Ping", "ignored");
+        object damage = 7f;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            target.SendMessage("ApplyDamage", damage);
+            target.SendMessage("Ping");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((73f, 11), (listener.Received, listener.Pings));
+    }
+
     private sealed class Listener : Behaviour
     {
         public float Received;
+        public int Pings;
+
+        public void Ping() => Pings++;
         public void ApplyDamage(float amount) => Received += amount;
     }
 

@@ -92,6 +92,32 @@ public sealed class MissionSceneTests
     }
 
     [Fact]
+    public void LosingTheWindowPausesTheMissionAndHomeLeavesTheMenuAnswering()
+    {
+        using var play = MissionHost.Start(0);
+        play.PressStart();
+        play.Host.Step(2);
+        var dogs = play.Scene.FindAllOfType<PrisonDogcontroller>();
+        play.Host.Engine.Display.WindowFocused = false;
+        play.Host.Step(2);
+        Assert.True(play.Screen.pausedPanel!.ActiveSelf);
+        Assert.All(dogs, d => Assert.False(d.GameObject.ActiveSelf));
+        var left = Timer.timemanager!.time;
+        play.Host.Engine.Display.WindowFocused = true;
+        play.Host.StepSeconds(2f);
+        Assert.Equal(left, Timer.timemanager.time, 0.01f);
+
+        var switches = play.Host.Engine.SceneSwitchCount;
+        play.Host.Click(play.Scene.Find<Button>("PausedPanel/Home"));
+        Assert.True(play.Host.StepUntil(() => play.Host.Engine.SceneSwitchCount > switches, maxFrames: 600));
+        play.Host.Step(2);
+        Assert.False(play.Host.Engine.Input.CursorCaptured);
+        var menu = new MenuParts(play.Scene);
+        play.Host.Click(menu.Play);
+        Assert.True(menu.Menu.EnvironmentSel!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void PausingHidesTheDogsOfTheObjectiveUntilPlayResumes()
     {
         using var play = MissionHost.Start(0);
