@@ -114,7 +114,8 @@ public sealed class GameEngine : IDisposable
     /// input → clock → the player notice → physics steps (first-frame calls due, behaviours' physics step, then bodies, controllers
     /// and triggers) → interface pointer events → first-frame calls due → every-frame step → navigation agents →
     /// delayed calls → routines → after-every-frame step → animation sampling → particles and trails → draw list → drawing → end of frame (sound
-    /// states, destruction, background loads, scene switch).
+    /// states, destruction, background loads, scene switch; a new scene's behaviours that start while loading get their
+    /// first-frame call right after it is built, see <see cref="Behaviour.StartsWhileLoading"/>).
     /// </summary>
     public void Step(float realDelta)
     {

@@ -14,8 +14,7 @@ public sealed partial class PreferenceStore
     private static readonly string[] SideFiles = ["", "-wal", "-shm"];
 
     private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteCommand? _delete;
+    private SavedWrites? _writes;
 
     private void OpenOrFallBack()
     {
@@ -61,16 +60,7 @@ public sealed partial class PreferenceStore
             throw new SqliteException($"integrity check failed: {check}", SqliteCorrupt);
         Run("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID");
         LoadCache(_connection);
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-        _upsert.Parameters.AddWithValue("$key", "");
-        // No declared type: each write binds its value as an integer, a real or a text.
-        _upsert.Parameters.AddWithValue("$value", 0L);
-        _upsert.Prepare();
-        _delete = _connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-        _delete.Parameters.AddWithValue("$key", "");
-        _delete.Prepare();
+        _writes = new SavedWrites(_connection.Handle!, BusySeconds * 1000);
     }
 
     /// <summary>The saved values when the file can be read but not written; otherwise play starts from the defaults.</summary>
@@ -158,11 +148,9 @@ public sealed partial class PreferenceStore
 
     private void Close()
     {
-        _upsert?.Dispose();
-        _delete?.Dispose();
+        _writes?.Dispose();
         _connection?.Dispose();
-        _upsert = null;
-        _delete = null;
+        _writes = null;
         _connection = null;
     }
 }

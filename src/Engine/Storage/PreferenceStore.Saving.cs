@@ -39,18 +39,17 @@ public sealed partial class PreferenceStore
 
     private void CommitPending()
     {
-        Run("BEGIN IMMEDIATE");
+        var writes = _writes!;
+        writes.Begin();
         try
         {
-            if (_clearAll) Run("DELETE FROM prefs");
+            if (_clearAll) writes.DeleteAll();
             foreach (var (key, value) in _pending)
             {
-                var command = value is null ? _delete! : _upsert!;
-                command.Parameters["$key"].Value = key;
-                if (value is not null) command.Parameters["$value"].Value = value;
-                command.ExecuteNonQuery();
+                if (value is null) writes.Delete(key);
+                else writes.Save(key, value);
             }
-            Run("COMMIT");
+            writes.Commit();
         }
         catch (SqliteException)
         {

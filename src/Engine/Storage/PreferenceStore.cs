@@ -56,7 +56,7 @@ public sealed partial class PreferenceStore : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         _cache.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, (long)value);
+    public void SetInt(string key, int value) => Write(key, Boxed(key, (long)value));
 
     /// <summary>Adds to a stored integer (absent reads 0), stopping at the integer limits instead of wrapping; returns the new value.</summary>
     public int AddInt(string key, int amount)
@@ -66,7 +66,7 @@ public sealed partial class PreferenceStore : IDisposable
         return sum;
     }
 
-    public void SetFloat(string key, float value) => Write(key, (double)value);
+    public void SetFloat(string key, float value) => Write(key, Boxed(key, (double)value));
 
     public void SetString(string key, string value) => Write(key, value ?? "");
 
@@ -107,6 +107,17 @@ public sealed partial class PreferenceStore : IDisposable
         // A last try for what could not be saved during play.
         SaveUnlessGrouped();
         Close();
+    }
+
+    /// <summary>
+    /// <paramref name="value"/> boxed for the cache: a number written again goes into the box its key already has,
+    /// so a score saved every shot costs no garbage. Only the store holds these boxes (reads hand out values).
+    /// </summary>
+    private object Boxed<T>(string key, T value) where T : struct
+    {
+        if (key is null || !_cache.TryGetValue(key, out var box) || box is not T) return value;
+        System.Runtime.CompilerServices.Unsafe.Unbox<T>(box) = value;
+        return box;
     }
 
     private void Write(string key, object value)

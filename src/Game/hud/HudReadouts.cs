@@ -16,7 +16,8 @@ public class HudReadouts : Behaviour
     private int _shownRounds = -1;
     private int _shownReserve = -1;
     private Gun? _textsFor;
-    private Dictionary<(int Rounds, int Reserve), string> _ammoTexts = [];
+    // Keyed by rounds and reserve in one number: a dictionary of a plain key is compiled already, a tuple's would be on the first frame.
+    private Dictionary<long, string> _ammoTexts = [];
 
     protected override void OnCloned(CloneMap map) => _ammoTexts = [];
 
@@ -38,7 +39,7 @@ public class HudReadouts : Behaviour
         if (ammoText == null || (rounds == _shownRounds && reserve == _shownReserve)) return;
         _shownRounds = rounds;
         _shownReserve = reserve;
-        if (!_ammoTexts.TryGetValue((rounds, reserve), out var text)) _ammoTexts[(rounds, reserve)] = text = AmmoText(rounds, reserve);
+        if (!_ammoTexts.TryGetValue(Key(rounds, reserve), out var text)) _ammoTexts[Key(rounds, reserve)] = text = AmmoText(rounds, reserve);
         ammoText.Value = text;
     }
 
@@ -50,11 +51,13 @@ public class HudReadouts : Behaviour
         var reserve = gun.AmmoPack;
         while (true)
         {
-            for (var rounds = 0; rounds <= gun.ClipSize + 1; rounds++) _ammoTexts[(rounds, reserve)] = AmmoText(rounds, reserve);
+            for (var rounds = 0; rounds <= gun.ClipSize + 1; rounds++) _ammoTexts[Key(rounds, reserve)] = AmmoText(rounds, reserve);
             if (gun.InfinityAmmo || reserve <= 0 || gun.ClipSize <= 0) break;
             reserve = reserve < gun.ClipSize ? 0 : reserve - gun.ClipSize;
         }
     }
+
+    private static long Key(int rounds, int reserve) => ((long)rounds << 32) | (uint)reserve;
 
     private static string AmmoText(int rounds, int reserve) =>
         rounds.ToString(CultureInfo.InvariantCulture) + " / " + reserve.ToString(CultureInfo.InvariantCulture);

@@ -34,6 +34,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ANumberSavedAgainAndAgainCostsNoGarbageAndEveryWriteIsKept()
+    {
+        using (var store = new PreferenceStore(_folder, _log))
+        {
+            store.SetInt("Coins", 0);
+            store.SetFloat("Best", 0f);
+            store.AddInt("Coins", 1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 50; i++)
+            {
+                store.AddInt("Coins", 500);
+                store.SetFloat("Best", i);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(25_001, store.GetInt("Coins"));
+        }
+        using var reopened = new PreferenceStore(_folder, _log);
+        Assert.Equal(25_001, reopened.GetInt("Coins"));
+        Assert.Equal(49f, reopened.GetFloat("Best"));
+    }
+
+    [Fact]
     public void DeleteAllLeavesAFirstRunStore()
     {
         using (var store = new PreferenceStore(_folder, _log))

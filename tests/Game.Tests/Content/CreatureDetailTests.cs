@@ -18,6 +18,9 @@ public sealed class CreatureDetailTests(ContentFixture content) : IClassFixture<
         Assert.Equal(low.Bounds.Size.Y, full.Bounds.Size.Y, 0);
         // Smooth shading: corners of one place share a normal, where the far body keeps its faces flat.
         Assert.True(SharedNormals(full) > SharedNormals(low) * 2f, $"{species}: the full body is not smooth-shaded");
+        // Corners alike in place, normal and colour are one vertex, so the smooth body costs the vertex stage far less.
+        Assert.True(full.VertexCount * 2 < full.Indices.Length, $"{species}: {full.VertexCount} vertices for {full.Indices.Length} corners");
+        Assert.Equal(full.Vertices.Length, full.BoneIndices!.Length);
     }
 
     [Fact]
