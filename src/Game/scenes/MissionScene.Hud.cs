@@ -32,7 +32,8 @@ public static partial class MissionScene
         briefing.GameObject.SetActive(false);
         screen.ObjectivePanel = briefing.GameObject;
 
-        var line = Ui.Text(root, "ObjectiveLine", "", 26, GameSkin.Gold).Place(Ui.Bottom, new Vector2(0f, -64f), new Vector2(1000f, 40f)).Outlined(Color.Black, 2f);
+        // Above the sight's zoom readout and the corner readouts.
+        var line = Ui.Text(root, "ObjectiveLine", "", 26, GameSkin.Gold).Place(Ui.Bottom, new Vector2(0f, -112f), new Vector2(840f, 40f)).Outlined(Color.Black, 2f);
         line.RaycastTarget = false;
         flow.objectiveLine = line;
 
