@@ -51,23 +51,22 @@ internal static class BuildingMeshes
 
     /// <summary>
     /// A log cabin in one palette mesh: log walls crossing at the corners, plank roof, stone chimney. A
-    /// <paramref name="detail"/> below 1 makes the coarse one for far away: rounder logs have fewer sides and no ends.
+    /// <paramref name="detail"/> below 1 makes the coarse one for far away, of logs with fewer sides.
     /// </summary>
     public static Mesh LogHouse(float detail = 1f)
     {
         const float w = 3.5f, d = 2.5f, r = 0.26f;
         const int rows = 6;
         var b = new ShapeBuilder { Detail = detail };
-        var caps = detail >= 1f;
         for (var i = 0; i < rows; i++)
         {
             var y = r + i * r * 1.9f;
             b.Slot = i % 2 == 0 ? Log : LogDark;
             var shiftX = i % 2 == 0 ? 0f : 0.1f;
-            b.Tube(new Vector3(-w - 0.4f, y, -d), new Vector3(w + 0.4f, y, -d), r, r, 6, caps: caps);
-            b.Tube(new Vector3(-w - 0.4f, y, d), new Vector3(w + 0.4f, y, d), r, r, 6, caps: caps);
-            b.Tube(new Vector3(-w, y + r * 0.95f, -d - 0.4f - shiftX), new Vector3(-w, y + r * 0.95f, d + 0.4f), r, r, 6, caps: caps);
-            b.Tube(new Vector3(w, y + r * 0.95f, -d - 0.4f), new Vector3(w, y + r * 0.95f, d + 0.4f + shiftX), r, r, 6, caps: caps);
+            b.Tube(new Vector3(-w - 0.4f, y, -d), new Vector3(w + 0.4f, y, -d), r, r, 6);
+            b.Tube(new Vector3(-w - 0.4f, y, d), new Vector3(w + 0.4f, y, d), r, r, 6);
+            b.Tube(new Vector3(-w, y + r * 0.95f, -d - 0.4f - shiftX), new Vector3(-w, y + r * 0.95f, d + 0.4f), r, r, 6);
+            b.Tube(new Vector3(w, y + r * 0.95f, -d - 0.4f), new Vector3(w, y + r * 0.95f, d + 0.4f + shiftX), r, r, 6);
         }
         var h = r + rows * r * 1.9f;
         var ridge = h + 2.2f;

@@ -10,10 +10,10 @@ public sealed class PropLibrary
 {
     /// <summary>
     /// The coarser meshes as the share of sides they keep and how many of the prop's heights away they take over:
-    /// at 8 heights a prop stands about 90 pixels tall in the normal view, at 18 about 40, too small to show a
-    /// side more or less. Props whose first step would show get a middle one.
+    /// at 6 heights a prop stands about 120 pixels tall in the normal view, at 12 about 60, where a side more or
+    /// less no longer shows. Props whose one step would show get a middle one.
     /// </summary>
-    private static readonly (float Detail, float FromHeights)[] TwoSteps = [(0.8f, 8f), (0.6f, 18f)], OneStep = [(0.6f, 12f)];
+    private static readonly (float Detail, float FromHeights)[] TwoSteps = [(0.8f, 6f), (0.6f, 12f)], OneStep = [(0.6f, 10f)];
 
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
 
