@@ -63,18 +63,18 @@ internal static class NatureMeshes
     }
 
     /// <summary>A rough rock; <paramref name="radii"/> sets its size, the seed its shape.</summary>
-    public static Mesh Rock(string name, Vector3 radii, int seed, float roughness, int segments = 7, int rings = 5)
+    public static Mesh Rock(string name, Vector3 radii, int seed, float roughness, int segments = 7, int rings = 5, float detail = 1f)
     {
-        var b = new ShapeBuilder { Slot = Bark, TopSlot = Top };
+        var b = new ShapeBuilder { Slot = Bark, TopSlot = Top, Detail = detail };
         // Sunk a little so it sits in uneven ground without showing its underside.
         b.Blob(new Vector3(0f, radii.Y * 0.7f, 0f), radii, seed, roughness, segments, rings);
         return b.ToMesh(name);
     }
 
     /// <summary>Five stones of different sizes lying together.</summary>
-    public static Mesh StoneGroup()
+    public static Mesh StoneGroup(float detail = 1f)
     {
-        var b = new ShapeBuilder { Slot = Bark, TopSlot = Top };
+        var b = new ShapeBuilder { Slot = Bark, TopSlot = Top, Detail = detail };
         Vector4[] stones = [new(0f, 0f, 0.9f, 0f), new(1.3f, 0.4f, 0.6f, 1f), new(-1.1f, 0.8f, 0.55f, 0f), new(0.4f, -1.2f, 0.7f, 1f), new(-0.6f, -0.9f, 0.4f, 0f)];
         for (var i = 0; i < stones.Length; i++)
         {

@@ -44,15 +44,15 @@ public sealed class PropLibrary
         lib.Add(PropKinds.TreeDark, NatureMeshes.DarkTree, dark, trunk, TwoSteps);
         lib.Add(PropKinds.TreeYellow, NatureMeshes.YellowTree, yellow, trunk, TwoSteps);
         lib.Add(PropKinds.TreeGreen, NatureMeshes.GreenTree, green, ColliderShape.Capsule(new Vector3(0f, 2.5f, 0f), 0.6f, 5f), TwoSteps);
-        lib.Add(PropKinds.RockLarge1, NatureMeshes.Rock("rock_large1", new Vector3(3.2f, 2.2f, 2.6f), 1, 0.28f), rock,
-            ColliderShape.Box(new Vector3(0f, 1.6f, 0f), new Vector3(5.4f, 3.6f, 4.4f)));
-        lib.Add(PropKinds.RockLarge2, NatureMeshes.Rock("rock_large2", new Vector3(2.4f, 3f, 2.2f), 2, 0.3f), rock,
-            ColliderShape.Box(new Vector3(0f, 2.1f, 0f), new Vector3(4f, 4.8f, 3.8f)));
-        lib.Add(PropKinds.RockSmall, NatureMeshes.Rock("rock_small", new Vector3(0.8f, 0.55f, 0.7f), 3, 0.3f, 6, 4), rock,
-            ColliderShape.Sphere(new Vector3(0f, 0.4f, 0f), 0.65f));
-        lib.Add(PropKinds.StoneGroup, NatureMeshes.StoneGroup(), rock, ColliderShape.Box(new Vector3(0f, 0.4f, 0f), new Vector3(3.2f, 0.9f, 3f)));
-        lib.Add(PropKinds.RockBlob, NatureMeshes.Rock("rock_blob", new Vector3(1.8f, 1.4f, 1.6f), 4, 0.08f, 9, 6), rock,
-            ColliderShape.Sphere(new Vector3(0f, 1f, 0f), 1.55f));
+        lib.Add(PropKinds.RockLarge1, d => NatureMeshes.Rock("rock_large1", new Vector3(3.2f, 2.2f, 2.6f), 1, 0.28f, detail: d), rock,
+            ColliderShape.Box(new Vector3(0f, 1.6f, 0f), new Vector3(5.4f, 3.6f, 4.4f)), OneStep);
+        lib.Add(PropKinds.RockLarge2, d => NatureMeshes.Rock("rock_large2", new Vector3(2.4f, 3f, 2.2f), 2, 0.3f, detail: d), rock,
+            ColliderShape.Box(new Vector3(0f, 2.1f, 0f), new Vector3(4f, 4.8f, 3.8f)), OneStep);
+        lib.Add(PropKinds.RockSmall, d => NatureMeshes.Rock("rock_small", new Vector3(0.8f, 0.55f, 0.7f), 3, 0.3f, 6, 4, d), rock,
+            ColliderShape.Sphere(new Vector3(0f, 0.4f, 0f), 0.65f), OneStep);
+        lib.Add(PropKinds.StoneGroup, NatureMeshes.StoneGroup, rock, ColliderShape.Box(new Vector3(0f, 0.4f, 0f), new Vector3(3.2f, 0.9f, 3f)), OneStep);
+        lib.Add(PropKinds.RockBlob, d => NatureMeshes.Rock("rock_blob", new Vector3(1.8f, 1.4f, 1.6f), 4, 0.08f, 9, 6, d), rock,
+            ColliderShape.Sphere(new Vector3(0f, 1f, 0f), 1.55f), OneStep);
         var cliffShape = ColliderShape.Box(new Vector3(0f, 8f, 0f), new Vector3(34f, 17f, 8f));
         lib.Add(PropKinds.Cliff, NatureMeshes.Cliff(false), rock, cliffShape);
         lib.Add(PropKinds.CliffLow, NatureMeshes.Cliff(true), rock, cliffShape);
