@@ -18,6 +18,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.SetMatrixModelView(view);
         _viewProjection = Raymath.MatrixMultiply(view, projection);
         var filter = InShaderFilter(camera);
+        BeginWorldClip();
         Clear(camera, filter);
         SetFrameUniforms(frame, camera.Position);
         SetFilterUniforms(filter);
@@ -37,6 +38,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
+        EndWorldClip();
     }
 
     private static void Clear(CameraDraw camera, FilterSettings? filter)

@@ -48,6 +48,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _drawCalls = _triangles = 0;
         _meshes.Log = frame.Log;
         Prepare(frame);
+        SetWorldClip(frame);
 
         var cameras = frame.Cameras;
         WritePalette(cameras);

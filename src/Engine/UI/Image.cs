@@ -37,6 +37,13 @@ public sealed class Image : Graphic
     /// <summary>Radial fills turn clockwise on screen when set, anticlockwise otherwise.</summary>
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>
+    /// The 3D view shows only inside this picture while it is drawn (a sight's lens with its black surround): a
+    /// renderer may then leave the world's pixels outside its rectangle undrawn, so the picture and what lies
+    /// around it must cover them.
+    /// </summary>
+    public bool FramesWorld { get; set; }
+
     /// <summary>Fits the sprite inside the rectangle at its own aspect ratio, centred, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 

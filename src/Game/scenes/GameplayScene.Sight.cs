@@ -20,6 +20,7 @@ public static partial class GameplayScene
     {
         var scope = Ui.Image(root, "ScopeOverlay", new Sprite(images.ScopeOverlay)).Place(Ui.Center, Vector2.Zero, new Vector2(ScopeSide, ScopeSide));
         scope.RaycastTarget = false;
+        scope.FramesWorld = true;
         Surround(scope, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(-ScopeSurround, -ScopeSurround), new Vector2(0f, ScopeSurround));
         Surround(scope, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, -ScopeSurround), new Vector2(ScopeSurround, ScopeSurround));
         Surround(scope, "Above", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -ScopeSurround), Vector2.Zero);

@@ -32,6 +32,8 @@ public sealed class DrawListTests : IDisposable
     private static Image Panel(Component parent, string name, float x, Color color) =>
         Ui.Panel(parent, name, color).Place(Ui.TopLeft, new Vector2(x, 100f), new Vector2(50f, 50f));
 
+    private System.Drawing.RectangleF? WorldWindow() => _host.Renderer.Frame.WorldWindow;
+
     private CameraDraw Drawn(Camera camera)
     {
         _host.Step();
@@ -264,6 +266,29 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(Vector2.Zero, commands[4].Offset);
         Assert.NotNull(commands[5].Text);
         Assert.DoesNotContain(commands, c => ReferenceEquals(c.Graphic, clear));
+    }
+
+    [Fact]
+    public void TheWorldShowsOnlyThroughAFramingPictureWhileItIsDrawn()
+    {
+        var canvas = Ui.Canvas();
+        var lens = Panel(canvas, "lens", 100f, Color.White);
+        lens.FramesWorld = true;
+        _host.Step();
+        Assert.Equal(new System.Drawing.RectangleF(100f, 100f, 50f, 50f), WorldWindow());
+
+        // Partly off the window: only the part on screen frames the world.
+        lens.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(-20f, 100f);
+        _host.Step();
+        Assert.Equal(new System.Drawing.RectangleF(0f, 100f, 30f, 50f), WorldWindow());
+
+        lens.GameObject.SetActive(false);
+        _host.Step();
+        Assert.Null(WorldWindow());
+        lens.GameObject.SetActive(true);
+        lens.Enabled = false;
+        _host.Step();
+        Assert.Null(WorldWindow());
     }
 
     [Fact]

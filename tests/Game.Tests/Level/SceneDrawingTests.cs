@@ -42,6 +42,19 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void TheWorldIsDrawnOnlyInsideTheScopeWhileTheSightIsUp()
+    {
+        Assert.Null(_host.Renderer.Frame.WorldWindow);
+        Gun.instance!.Zoom();
+        _host.StepSeconds(1f);
+        // The scope is a centred square as tall as the window; black covers the rest.
+        Assert.Equal(new System.Drawing.RectangleF(280f, 0f, 720f, 720f), _host.Renderer.Frame.WorldWindow);
+        Gun.instance.Zoom();
+        _host.StepSeconds(1f);
+        Assert.Null(_host.Renderer.Frame.WorldWindow);
+    }
+
+    [Fact]
     public void AnimalCameraDrawsOnlyCreaturesOverTheViewAndUnderTheRifle()
     {
         var view = CameraNamed(GameplayRig.ViewCameraName);

@@ -11,6 +11,12 @@ public sealed partial class DrawList
     public ReadOnlySpan<InterfaceCommand> InterfaceCommands => _interface.Span;
 
     /// <summary>
+    /// The part of the window, in window pixels, that the 3D view shows through: the rectangle of a drawn
+    /// <see cref="Image.FramesWorld"/> picture (the overlap of several); null when all of it shows.
+    /// </summary>
+    public RectangleF? WorldWindow { get; private set; }
+
+    /// <summary>
     /// Right after a scene is built: every graphic of its canvases, shown or not (closed panels too), so a renderer
     /// can prepare their pictures and type sizes before the first frame; empty in other frames.
     /// </summary>
@@ -29,8 +35,9 @@ public sealed partial class DrawList
     {
         _interfacePreloads.Clear();
         _interface.Clear();
+        WorldWindow = null;
         if (system.CanvasCount == 0) return;
-        var collector = new CommandCollector(_interface, new RectangleF(0f, 0f, WindowWidth, WindowHeight));
+        var collector = new CommandCollector(this, new RectangleF(0f, 0f, WindowWidth, WindowHeight));
         system.Walk(ref collector);
     }
 
@@ -40,12 +47,16 @@ public sealed partial class DrawList
             commands.Add(new InterfaceCommand(graphic, box, clip, graphic.DrawColor, Vector2.Zero, null));
     }
 
-    private readonly struct CommandCollector(DrawBuffer<InterfaceCommand> commands, RectangleF window) : IElementVisitor
+    private void FrameWorld(RectangleF window) => WorldWindow = WorldWindow is { } w ? RectangleF.Intersect(w, window) : window;
+
+    private readonly struct CommandCollector(DrawList frame, RectangleF window) : IElementVisitor
     {
         public void Visit(Graphic graphic, in ElementBox box, in RectangleF clip)
         {
             var visible = RectangleF.Intersect(clip, window);
             if (visible.Width <= 0f || visible.Height <= 0f || !visible.IntersectsWith(box.Bounds)) return;
+            if (graphic is Image { FramesWorld: true }) frame.FrameWorld(RectangleF.Intersect(visible, box.Bounds));
+            var commands = frame._interface;
             var color = graphic.DrawColor;
             var outline = graphic.GetComponent<Outline>();
             if (outline is not null && !outline.Enabled) outline = null;
