@@ -38,7 +38,7 @@ public sealed class CreatureDetail : Behaviour
     protected override void LateUpdate()
     {
         if (Body == null || Full is null || Low is null || Distant is null) return;
-        var tier = Choose(_chosen ? TierOf(Body.Mesh) : null, LargestShare());
+        var tier = Choose(_chosen ? TierOf(Body.Mesh) : null, LargestShare(Body.GameObject.Layer));
         _chosen = true;
         var mesh = tier switch { BodyTier.Full => Full, BodyTier.Low => Low, _ => Distant };
         if (!ReferenceEquals(Body.Mesh, mesh)) Body.Mesh = mesh;
@@ -71,15 +71,18 @@ public sealed class CreatureDetail : Behaviour
         return Height / view;
     }
 
-    /// <summary>The biggest it looks to any camera that draws: the player's view, the sight, the bullet's camera.</summary>
-    private float LargestShare()
+    /// <summary>
+    /// The biggest it looks to any camera that draws it: the player's view, the sight, the thermal view, the bullet's
+    /// camera; not the rifle's, whose narrower view would make every creature look bigger than it is.
+    /// </summary>
+    private float LargestShare(int layer)
     {
         var share = 0f;
         var cameras = Camera.AllCameras;
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera != null && camera.IsActiveAndEnabled) share = MathF.Max(share, ScreenShare(camera.Transform.Position, camera.FieldOfView));
+            if (camera != null && camera.IsActiveAndEnabled && camera.SeesLayer(layer)) share = MathF.Max(share, ScreenShare(camera.Transform.Position, camera.FieldOfView));
         }
         return share;
     }

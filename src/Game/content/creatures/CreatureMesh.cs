@@ -102,6 +102,8 @@ internal static partial class CreatureMesh
             var arm = s.Plan == BodyPlan.Biped && upper is K.FrontLegL or K.FrontLegR;
             var r = arm ? thick * 0.45f : thick;
             if (s.Plan == BodyPlan.Biped && !arm) r *= 1.5f;
+            // A three-sided leg looks thinner than a round one of the same radius.
+            if (Distant(b)) r *= 1.2f;
             Plain(b, upper, legSlot);
             if (legSlot == Coat) b.SpotSlot = s.Has(F.Spots) ? Marking : -1;
             b.Tube(p[upper] + new Vector3(0f, r * 0.8f, 0f), p[shin], r * 1.35f, r * 0.85f, 6, 1f, false);
