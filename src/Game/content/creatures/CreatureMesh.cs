@@ -34,9 +34,6 @@ internal static partial class CreatureMesh
         return b.ToMesh(detail > 1f ? name + "_full" : Distant(b) ? name + "_distant" : name, withBones: true, smooth: detail > 1f);
     }
 
-    /// <summary>The distant body: eyes, teeth, claws and feet are a pixel or less there, so it keeps only the outline and the coat.</summary>
-    private static bool Distant(ShapeBuilder b) => b.Detail < 1f;
-
     private static void Coated(ShapeBuilder b, CreatureKind s, int bone)
     {
         b.Bone = bone;
@@ -71,22 +68,6 @@ internal static partial class CreatureMesh
         Section(b, p[K.Spine], new Vector3(w * 1.02f, g * 0.52f, len * 0.4f));
         Coated(b, s, K.Chest);
         Section(b, p[K.Chest] - new Vector3(0f, 0f, len * 0.04f), new Vector3(w * (biped ? 0.85f : 1.05f), g * (biped ? 0.45f : 0.55f), len * 0.34f));
-    }
-
-    /// <summary>
-    /// A round section of the body, 7 by 4 as asked. The distant one lies along the body instead of standing on its
-    /// poles: the back then reads as one line and its few facets shade like a coat lit from above, not as stripes.
-    /// </summary>
-    private static void Section(ShapeBuilder b, Vector3 centre, Vector3 radii)
-    {
-        if (!Distant(b))
-        {
-            b.Ellipsoid(centre, radii, 7, 4);
-            return;
-        }
-        b.Frame = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre);
-        b.Ellipsoid(Vector3.Zero, new Vector3(radii.X, radii.Z, radii.Y), 8, 6);
-        b.Frame = Matrix4x4.Identity;
     }
 
     private static void Legs(ShapeBuilder b, K k)
