@@ -11,16 +11,25 @@ internal readonly struct Frustum
     private readonly float _near;
 
     public Frustum(Vector3 eye, Quaternion rotation, float verticalFovDegrees, float aspect, float near)
+        : this(eye, rotation, verticalFovDegrees, aspect, near, -Vector2.One, Vector2.One)
+    {
+    }
+
+    /// <summary>
+    /// The volume seen through part of the view only: <paramref name="min"/> and <paramref name="max"/> are its
+    /// corners in view coordinates, from (-1, -1) at the bottom left of the whole view to (1, 1) at its top right.
+    /// </summary>
+    public Frustum(Vector3 eye, Quaternion rotation, float verticalFovDegrees, float aspect, float near, Vector2 min, Vector2 max)
     {
         var tanY = MathF.Tan(verticalFovDegrees * 0.5f * Mathf.Deg2Rad);
         var tanX = tanY * aspect;
         _eye = eye;
         _forward = Vector3.Transform(Vector3.UnitZ, rotation);
         _near = near;
-        _left = Side(new Vector3(1f, 0f, tanX), rotation, eye);
-        _right = Side(new Vector3(-1f, 0f, tanX), rotation, eye);
-        _bottom = Side(new Vector3(0f, 1f, tanY), rotation, eye);
-        _top = Side(new Vector3(0f, -1f, tanY), rotation, eye);
+        _left = Side(new Vector3(1f, 0f, -min.X * tanX), rotation, eye);
+        _right = Side(new Vector3(-1f, 0f, max.X * tanX), rotation, eye);
+        _bottom = Side(new Vector3(0f, 1f, -min.Y * tanY), rotation, eye);
+        _top = Side(new Vector3(0f, -1f, max.Y * tanY), rotation, eye);
     }
 
     public Vector3 Eye => _eye;

@@ -292,6 +292,25 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void CamerasCullWhatLiesOutsideTheWorldWindow()
+    {
+        var camera = MakeCamera("view");
+        // The camera looks along +z from the origin; at 20 units the view is about ±20 wide and ±11.5 high.
+        var middle = Prop("middle", new Vector3(0f, 0f, 20f));
+        var side = Prop("side", new Vector3(-15f, 0f, 20f));
+        var above = Prop("above", new Vector3(0f, 9f, 20f));
+        Assert.True(Drawn(camera).Draws(side.GameObject));
+
+        // A window over the middle third of the window's width, in its top third.
+        var lens = Ui.Panel(Ui.Canvas(), "lens", Color.White).Place(Ui.Top, Vector2.Zero, new Vector2(1280f / 3f, 240f));
+        lens.FramesWorld = true;
+        var draw = Drawn(camera);
+        Assert.True(draw.Draws(above.GameObject));
+        Assert.False(draw.Draws(middle.GameObject));
+        Assert.False(draw.Draws(side.GameObject));
+    }
+
+    [Fact]
     public void NewSceneIsPreparedWithItsClosedPanelsInTheFrameThatBuiltIt()
     {
         _host.RegisterScene("hud", () =>

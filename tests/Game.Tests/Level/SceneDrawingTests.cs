@@ -45,11 +45,23 @@ public sealed class SceneDrawingTests : IDisposable
     public void TheWorldIsDrawnOnlyInsideTheScopeWhileTheSightIsUp()
     {
         Assert.Null(_host.Renderer.Frame.WorldWindow);
-        Gun.instance!.Zoom();
+        var gun = Gun.instance!;
+        gun.Zoom();
         _host.StepSeconds(1f);
         // The scope is a centred square as tall as the window; black covers the rest.
         Assert.Equal(new System.Drawing.RectangleF(280f, 0f, 720f, 720f), _host.Renderer.Frame.WorldWindow);
-        Gun.instance.Zoom();
+
+        // A creature at the side of the view, where only the black surround lies, is not drawn.
+        var view = CameraNamed(GameplayRig.ViewCameraName);
+        var creature = Creatures()[0];
+        var halfWidth = 100f * MathF.Tan(view.FieldOfView * 0.5f * Mathf.Deg2Rad) * 1280f / 720f;
+        creature.Transform.Position = view.Transform.Position + view.Transform.Forward * 100f + view.Transform.Right * (0.9f * halfWidth);
+        _host.Step();
+        Assert.False(_host.Renderer.For(view)!.Draws(creature));
+        creature.Transform.Position = view.Transform.Position + view.Transform.Forward * 100f;
+        _host.Step();
+        Assert.True(_host.Renderer.For(view)!.Draws(creature));
+        gun.Zoom();
         _host.StepSeconds(1f);
         Assert.Null(_host.Renderer.Frame.WorldWindow);
     }

@@ -9,8 +9,11 @@ public sealed partial class CameraDraw
     private Frustum _frustum;
     private float _fogCutoff;
 
-    /// <summary>Fills this camera's part of frame <paramref name="frame"/> from the registered renderers.</summary>
-    internal void Build(Camera camera, RenderRegistry registry, float aspect, int frame)
+    /// <summary>
+    /// Fills this camera's part of frame <paramref name="frame"/> from the registered renderers, culled to the part
+    /// of the view between <paramref name="viewMin"/> and <paramref name="viewMax"/> (see <see cref="DrawList.WorldWindow"/>).
+    /// </summary>
+    internal void Build(Camera camera, RenderRegistry registry, float aspect, int frame, Vector2 viewMin, Vector2 viewMax)
     {
         Clear();
         var env = registry.Environment;
@@ -29,7 +32,7 @@ public sealed partial class CameraDraw
         ClearColor = ClearFlags == CameraClearFlags.Skybox && env.Skybox is null && env.Fog ? env.FogColor : camera.BackgroundColor;
         Sky = ClearFlags == CameraClearFlags.Skybox ? env.Skybox : null;
         Filter = FilterOf(camera);
-        _frustum = new Frustum(Position, Rotation, FieldOfView, aspect, Near);
+        _frustum = new Frustum(Position, Rotation, FieldOfView, aspect, Near, viewMin, viewMax);
         _fogCutoff = env.FogCutoffDistance;
 
         CollectMeshes(registry.MeshRenderers);

@@ -65,9 +65,10 @@ public sealed partial class DrawList
         WindowWidth = Math.Max(1, display.WindowWidth);
         WindowHeight = Math.Max(1, display.WindowHeight);
         BuildLighting(registry);
+        // The interface first: a picture framing the world narrows what the cameras need to draw.
+        BuildInterface(engine.Interface);
         BuildCameras(registry);
         BuildUploads(registry);
-        BuildInterface(engine.Interface);
     }
 
     private void BuildLighting(RenderRegistry registry)
@@ -86,6 +87,7 @@ public sealed partial class DrawList
         foreach (var c in _cameras.Span) c.Clear();
         _cameras.Clear();
         var aspect = WindowWidth / (float)WindowHeight;
+        var (min, max) = ViewWindow();
         var cameras = registry.Cameras;
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -94,10 +96,19 @@ public sealed partial class DrawList
             var at = _cameras.Count;
             while (at > 0 && _cameras[at - 1].Camera.Depth > camera.Depth) at--;
             var draw = NextCamera();
-            draw.Build(camera, registry, aspect, Frame);
+            draw.Build(camera, registry, aspect, Frame, min, max);
             for (var j = _cameras.Count - 1; j > at; j--) _cameras[j] = _cameras[j - 1];
             _cameras[at] = draw;
         }
+    }
+
+    /// <summary>The world window's corners in view coordinates ((-1, -1) bottom left, (1, 1) top right); the whole view without one.</summary>
+    private (Vector2 Min, Vector2 Max) ViewWindow()
+    {
+        if (WorldWindow is not { } w) return (-Vector2.One, Vector2.One);
+        var min = new Vector2(2f * w.Left / WindowWidth - 1f, 1f - 2f * w.Bottom / WindowHeight);
+        var max = new Vector2(2f * w.Right / WindowWidth - 1f, 1f - 2f * w.Top / WindowHeight);
+        return (min, max);
     }
 
     private CameraDraw NextCamera()
