@@ -59,6 +59,10 @@ public sealed class ContentBuildBenchmark : IBenchmark
         var fullTriangles = content.Creatures.Entries.Select(e => e.Template.GetComponent<CreatureDetail>()!.Full!.TriangleCount).ToList();
         report.Figure("creature-full-detail-triangles-mean", fullTriangles.Average(), "triangles");
         report.Figure("creature-full-detail-triangles-max", fullTriangles.Max(), "triangles");
+        // The distant body is drawn while a creature is a few percent of the screen tall: most of a herd in the open view.
+        var distantTriangles = content.Creatures.Entries.Select(e => e.Template.GetComponent<CreatureDetail>()!.Distant!.TriangleCount).ToList();
+        report.Figure("creature-distant-triangles-mean", distantTriangles.Average(), "triangles");
+        report.Figure("creature-distant-triangles-max", distantTriangles.Max(), "triangles");
         var propTriangles = content.Props.Templates.Values.Select(t => t.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount)).ToList();
         report.Goal("prop-triangles-max", propTriangles.Max(), "triangles", "<=", 1500);
         var near = content.Ground.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount);

@@ -23,25 +23,98 @@ public sealed class CreatureDetailTests(ContentFixture content) : IClassFixture<
         Assert.Equal(full.Vertices.Length, full.BoneIndices!.Length);
     }
 
+    public static TheoryData<string> EverySpecies() => [.. CreatureKindTable.All.Select(s => s.Name)];
+
+    [Theory]
+    [MemberData(nameof(EverySpecies))]
+    public void TheDistantBodyIsAFractionOfTheFarOneWithItsBonesAndCoat(string species)
+    {
+        var detail = content.Creatures.Find(species)!.Template.GetComponent<CreatureDetail>()!;
+        var (distant, low) = (detail.Distant!, detail.Low!);
+        Assert.Null(distant.Validate());
+        Assert.InRange(distant.TriangleCount, 1, low.TriangleCount / 2);
+        Assert.Equal(distant.Vertices.Length, distant.BoneIndices!.Length);
+        // Every bone that moves a leg, the head or the tail still carries the distant body, so it walks and falls alike.
+        Assert.Equal(low.BoneIndices!.Distinct().Order(), distant.BoneIndices.Distinct().Order());
+        Assert.Equal(low.Bounds.Size.Y, distant.Bounds.Size.Y, 0.1f * low.Bounds.Size.Y);
+        // Its colours are the far body's own: the coat, and the markings where the species has them.
+        var colours = distant.Uv!.ToHashSet();
+        Assert.Subset(low.Uv!.ToHashSet(), colours);
+        Assert.Contains(Palette.SlotUv(CreatureMesh.Coat), colours);
+        if (low.Uv!.Contains(Palette.SlotUv(CreatureMesh.Marking))) Assert.Contains(Palette.SlotUv(CreatureMesh.Marking), colours);
+    }
+
+    private const float D = CreatureDetail.DistantShare, F = CreatureDetail.FullDetailShare, H = CreatureDetail.Hysteresis;
+
+    [Theory]
+    [InlineData(null, D * 0.95f, BodyTier.Distant)]
+    [InlineData(null, D * 1.05f, BodyTier.Low)]
+    [InlineData(null, F * 1.05f, BodyTier.Full)]
+    [InlineData(BodyTier.Distant, D * (1f + H) * 0.97f, BodyTier.Distant)]
+    [InlineData(BodyTier.Distant, D * (1f + H) * 1.03f, BodyTier.Low)]
+    [InlineData(BodyTier.Distant, F * (1f + H) * 1.03f, BodyTier.Full)]
+    [InlineData(BodyTier.Low, D * (1f - H) * 1.03f, BodyTier.Low)]
+    [InlineData(BodyTier.Low, D * (1f - H) * 0.97f, BodyTier.Distant)]
+    [InlineData(BodyTier.Low, F * (1f + H) * 0.97f, BodyTier.Low)]
+    [InlineData(BodyTier.Low, F * (1f + H) * 1.03f, BodyTier.Full)]
+    [InlineData(BodyTier.Full, F * (1f - H) * 1.03f, BodyTier.Full)]
+    [InlineData(BodyTier.Full, F * (1f - H) * 0.97f, BodyTier.Low)]
+    [InlineData(BodyTier.Full, D * (1f - H) * 0.97f, BodyTier.Distant)]
+    public void TheBodyFollowsItsShareOfTheScreenAndHoldsNearEachThreshold(BodyTier? current, float share, BodyTier expected) =>
+        Assert.Equal(expected, CreatureDetail.Choose(current, share));
+
     [Fact]
-    public void FullDetailOnlyWhileTheCreatureLooksBigToSomeCamera()
+    public void TheBodyIsChosenByTheBiggestItLooksToAnyCamera()
     {
         var creature = EngineObject.Instantiate(content.Creatures.Find("Deer")!.Template, Vector3.Zero, Quaternion.Identity);
         var detail = creature.GetComponent<CreatureDetail>()!;
-        var body = detail.Body!;
-        var camera = new GameObject("Eye").AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        (float Distance, float Fov, bool Full)[] views = [(150f, 60f, false), (8f, 60f, true), (150f, 3f, true), (150f, 60f, false)];
-        foreach (var (distance, fov, full) in views)
+        var eye = new GameObject("Eye").AddComponent<Camera>();
+        var sight = new GameObject("Sight").AddComponent<Camera>();
+        eye.FieldOfView = 60f;
+        sight.FieldOfView = 4f;
+        // The rifle's camera looks the same way with a narrower view, but draws only the rifle.
+        var rifle = new GameObject("Rifle").AddComponent<Camera>();
+        rifle.FieldOfView = 4f;
+        rifle.CullingMask = 1 << (detail.Body!.GameObject.Layer + 1);
+        // The share the view gives the deer, whether the sight is up too, and the body drawn.
+        (float Share, bool Sight, BodyTier Body)[] views =
+        [
+            (0.01f, false, BodyTier.Distant), (0.01f, true, BodyTier.Full), (0.01f, false, BodyTier.Distant),
+            (D * 0.95f, false, BodyTier.Distant), (D * 1.2f, false, BodyTier.Distant), (D * 1.3f, false, BodyTier.Low),
+            (D * 0.8f, false, BodyTier.Low), (F * 1.3f, false, BodyTier.Full), (F * 0.8f, false, BodyTier.Full),
+        ];
+        foreach (var (share, sightUp, body) in views)
         {
-            camera.Transform.Position = new Vector3(0f, 1f, -distance);
-            camera.FieldOfView = fov;
+            Place(eye, detail, share);
+            sight.Transform.Position = rifle.Transform.Position = eye.Transform.Position;
+            sight.GameObject.SetActive(sightUp);
             content.Host.Step();
-            Assert.Equal(full, ReferenceEquals(body.Mesh, detail.Full));
+            Assert.Equal(body, Tier(detail));
         }
-        EngineObject.Destroy(camera.GameObject);
+        // Placed anew (a herd moved or a creature revived), it takes the body its size asks for, whatever it had.
+        creature.SetActive(false);
+        Place(eye, detail, D * 0.9f);
+        creature.SetActive(true);
+        content.Host.Step();
+        Assert.Equal(BodyTier.Distant, Tier(detail));
+        EngineObject.Destroy(eye.GameObject);
+        EngineObject.Destroy(sight.GameObject);
+        EngineObject.Destroy(rifle.GameObject);
         EngineObject.Destroy(creature);
         content.Host.Step();
+    }
+
+    /// <summary>Puts <paramref name="camera"/> straight in front of the creature, at the distance where it fills <paramref name="share"/> of the view's height.</summary>
+    private static void Place(Camera camera, CreatureDetail detail, float share)
+    {
+        var distance = detail.Height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad) * share);
+        camera.Transform.Position = detail.Transform.Position - new Vector3(0f, 0f, distance);
+    }
+
+    private static BodyTier Tier(CreatureDetail detail)
+    {
+        var mesh = detail.Body!.Mesh;
+        return ReferenceEquals(mesh, detail.Full) ? BodyTier.Full : ReferenceEquals(mesh, detail.Distant) ? BodyTier.Distant : BodyTier.Low;
     }
 
     /// <summary>Triangle corners per distinct place and normal: about 1 for flat faces, several where corners share a normal.</summary>

@@ -61,7 +61,7 @@ internal static partial class CreatureMesh
             foreach (var x in new[] { -1f, 1f })
                 b.Tube(tail + new Vector3(0f, 0f, -s.TailLength * 0.3f), tail + new Vector3(x * g * 0.4f, g * 0.25f, -s.TailLength * 0.35f), s.TailThickness * 0.3f, 0f, 4);
         }
-        if (s.Has(F.Ridges))
+        if (s.Has(F.Ridges) && !Distant(b))
         {
             Plain(b, K.Spine, Accent);
             for (var i = 0; i < 9; i++)
@@ -149,7 +149,7 @@ internal static partial class CreatureMesh
         if (s.Has(F.Hump))
         {
             Coated(b, s, K.Spine);
-            b.Ellipsoid(p[K.Spine] + new Vector3(0f, g * 0.45f, 0f), new Vector3(k.HalfWidth * 0.7f, g * 0.45f, s.Length * 0.2f), 7, 4);
+            Section(b, p[K.Spine] + new Vector3(0f, g * 0.45f, 0f), new Vector3(k.HalfWidth * 0.7f, g * 0.45f, s.Length * 0.2f));
         }
         if (s.Has(F.Collar))
         {

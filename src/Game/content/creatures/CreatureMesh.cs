@@ -14,7 +14,13 @@ internal static partial class CreatureMesh
     /// <summary>How much finer the full-detail body is cut than the far one.</summary>
     public const float FullDetail = 2f;
 
-    /// <summary>The body at <paramref name="detail"/> (1 the cheap far body); finer bodies are smooth-shaded.</summary>
+    /// <summary>How much coarser the distant body is cut than the far one; it also leaves out what is too small to see.</summary>
+    public const float DistantDetail = 0.5f;
+
+    /// <summary>
+    /// The body at <paramref name="detail"/> (1 the cheap far body, <see cref="DistantDetail"/> the outline seen across
+    /// the valley); finer bodies are smooth-shaded.
+    /// </summary>
     public static Mesh Build(K k, float detail)
     {
         var s = k.Species;
@@ -25,7 +31,7 @@ internal static partial class CreatureMesh
         Tail(b, k);
         Features(b, k);
         var name = s.Name.ToLowerInvariant().Replace(' ', '_');
-        return b.ToMesh(detail > 1f ? name + "_full" : name, withBones: true, smooth: detail > 1f);
+        return b.ToMesh(detail > 1f ? name + "_full" : Distant(b) ? name + "_distant" : name, withBones: true, smooth: detail > 1f);
     }
 
     private static void Coated(ShapeBuilder b, CreatureKind s, int bone)
@@ -57,11 +63,11 @@ internal static partial class CreatureMesh
         var biped = s.Plan == BodyPlan.Biped;
         // Long overlapping sections, so the back reads as one smooth line rather than three humps.
         Coated(b, s, K.Hips);
-        b.Ellipsoid(p[K.Hips] + new Vector3(0f, 0f, len * 0.04f), new Vector3(w * (biped ? 1f : 0.95f), g * 0.48f, len * 0.34f), 7, 4);
+        Section(b, p[K.Hips] + new Vector3(0f, 0f, len * 0.04f), new Vector3(w * (biped ? 1f : 0.95f), g * 0.48f, len * 0.34f));
         Coated(b, s, K.Spine);
-        b.Ellipsoid(p[K.Spine], new Vector3(w * 1.02f, g * 0.52f, len * 0.4f), 7, 4);
+        Section(b, p[K.Spine], new Vector3(w * 1.02f, g * 0.52f, len * 0.4f));
         Coated(b, s, K.Chest);
-        b.Ellipsoid(p[K.Chest] - new Vector3(0f, 0f, len * 0.04f), new Vector3(w * (biped ? 0.85f : 1.05f), g * (biped ? 0.45f : 0.55f), len * 0.34f), 7, 4);
+        Section(b, p[K.Chest] - new Vector3(0f, 0f, len * 0.04f), new Vector3(w * (biped ? 0.85f : 1.05f), g * (biped ? 0.45f : 0.55f), len * 0.34f));
     }
 
     private static void Legs(ShapeBuilder b, K k)
@@ -77,6 +83,8 @@ internal static partial class CreatureMesh
             var arm = s.Plan == BodyPlan.Biped && upper is K.FrontLegL or K.FrontLegR;
             var r = arm ? thick * 0.45f : thick;
             if (s.Plan == BodyPlan.Biped && !arm) r *= 1.5f;
+            // A three-sided leg looks thinner than a round one of the same radius.
+            if (Distant(b)) r *= 1.2f;
             Plain(b, upper, legSlot);
             if (legSlot == Coat) b.SpotSlot = s.Has(F.Spots) ? Marking : -1;
             b.Tube(p[upper] + new Vector3(0f, r * 0.8f, 0f), p[shin], r * 1.35f, r * 0.85f, 6, 1f, false);
@@ -85,10 +93,13 @@ internal static partial class CreatureMesh
             Plain(b, shin, legSlot);
             if (legSlot == Coat) b.SpotSlot = s.Has(F.Spots) ? Marking : -1;
             if (b.Detail > 1f) b.Ellipsoid(p[shin], new Vector3(r * 0.88f), 6, 4);
-            var end = arm ? p[shin] + new Vector3(0f, -s.ArmLength * 0.45f, s.ArmLength * 0.3f) : k.Foot(shin) + new Vector3(0f, r * 0.3f, 0f);
+            var bareShin = Distant(b) && !arm && s.Plan == BodyPlan.Quadruped;
+            var end = arm ? p[shin] + new Vector3(0f, -s.ArmLength * 0.45f, s.ArmLength * 0.3f) : k.Foot(shin) + new Vector3(0f, bareShin ? 0f : r * 0.3f, 0f);
             b.Tube(p[shin], end, r * 0.85f, r * 0.6f, 5, 1f, false);
+            if (bareShin) continue;
             if (arm)
             {
+                if (Distant(b)) continue;
                 Plain(b, shin, Teeth);
                 b.Tube(end, end + new Vector3(0f, -r * 0.6f, r * 1.2f), r * 0.3f, 0f, 3);
             }
@@ -101,7 +112,7 @@ internal static partial class CreatureMesh
             {
                 Plain(b, shin, s.Plan == BodyPlan.Quadruped ? legSlot : Coat);
                 b.Ellipsoid(new Vector3(end.X, r * 0.4f, end.Z + r * 0.4f), new Vector3(r * 0.9f, r * 0.45f, r * 1.3f), 5, 3);
-                if (s.Plan != BodyPlan.Quadruped)
+                if (s.Plan != BodyPlan.Quadruped && !Distant(b))
                 {
                     Plain(b, shin, Teeth);
                     for (var c = -1; c <= 1; c++)
@@ -131,16 +142,16 @@ internal static partial class CreatureMesh
         {
             b.Tube(head + new Vector3(0f, 0f, hl * 0.35f), muzzleEnd, hs * 0.38f, hs * (s.Has(F.Snout) ? 0.4f : 0.22f), 6, 0.85f);
             Plain(b, K.Head, Dark);
-            b.Ellipsoid(muzzleEnd + new Vector3(0f, hs * 0.05f, 0f), new Vector3(hs * (s.Has(F.Snout) ? 0.3f : 0.14f), hs * 0.12f, hs * 0.08f), 5, 3);
+            if (!Distant(b)) b.Ellipsoid(muzzleEnd + new Vector3(0f, hs * 0.05f, 0f), new Vector3(hs * (s.Has(F.Snout) ? 0.3f : 0.14f), hs * 0.12f, hs * 0.08f), 5, 3);
         }
 
         Plain(b, K.Jaw, Mouth);
         var jaw = p[K.Jaw];
-        b.TaperedBox(jaw + new Vector3(0f, -hs * 0.02f, hl * 0.33f), new Vector3(hs * 0.55f, hs * 0.16f, hl * 0.7f), 0.9f);
+        if (!Distant(b)) b.TaperedBox(jaw + new Vector3(0f, -hs * 0.02f, hl * 0.33f), new Vector3(hs * 0.55f, hs * 0.16f, hl * 0.7f), 0.9f);
         Coated(b, s, K.Jaw);
         b.StripeSlot = -1;
         b.TaperedBox(jaw + new Vector3(0f, -hs * 0.13f, hl * 0.32f), new Vector3(hs * 0.6f, hs * 0.16f, hl * 0.72f), 0.95f);
-        if (s.Has(F.Teeth))
+        if (s.Has(F.Teeth) && !Distant(b))
         {
             Plain(b, K.Head, Teeth);
             for (var i = 0; i < 4; i++)
@@ -161,7 +172,7 @@ internal static partial class CreatureMesh
                 b.Ellipsoid(eye + new Vector3(-x * hs * 0.03f, 0f, 0f), new Vector3(hs * 0.14f, hs * 0.2f, hs * 0.22f), 5, 3);
                 Plain(b, K.Head, Eye);
             }
-            b.Ellipsoid(eye + new Vector3(x * hs * 0.04f, 0f, 0f), new Vector3(hs * 0.07f), 4, 2);
+            if (!Distant(b)) b.Ellipsoid(eye + new Vector3(x * hs * 0.04f, 0f, 0f), new Vector3(hs * 0.07f), 4, 2);
         }
         Ears(b, k, head, skullWidth);
     }

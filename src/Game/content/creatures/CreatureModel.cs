@@ -3,7 +3,7 @@ namespace PrimalScope.Game.Content;
 using K = CreatureSkeleton;
 
 /// <summary>
-/// What every template of one species shares: the skeleton, the body mesh in full and low detail, both materials
+/// What every template of one species shares: the skeleton, the body mesh in full, low and distant detail, both materials
 /// and the clips.
 /// <see cref="BuildTemplate"/> and <see cref="BuildDeadBody"/> put scene objects around them.
 /// </summary>
@@ -15,6 +15,7 @@ internal sealed class CreatureModel
         Skeleton = new K(species);
         Mesh = CreatureMesh.Build(Skeleton, 1f);
         FullMesh = CreatureMesh.Build(Skeleton, CreatureMesh.FullDetail);
+        DistantMesh = CreatureMesh.Build(Skeleton, CreatureMesh.DistantDetail);
         var key = Mesh.Name;
         Material = CreaturePalettes.Normal(species).ToMaterial(key);
         ThermalMaterial = CreaturePalettes.Thermal(species).ToMaterial(key + "_thermal", ShadingKind.Heat);
@@ -32,6 +33,9 @@ internal sealed class CreatureModel
 
     /// <summary>The smooth body drawn near the player and through the sight.</summary>
     public Mesh FullMesh { get; }
+
+    /// <summary>The outline drawn across the valley, a few pixels tall.</summary>
+    public Mesh DistantMesh { get; }
 
     public Material Material { get; }
 
@@ -69,6 +73,7 @@ internal sealed class CreatureModel
         detail.Body = renderer;
         detail.Full = FullMesh;
         detail.Low = Mesh;
+        detail.Distant = DistantMesh;
         detail.Height = MathF.Max(Mesh.Bounds.Size.Y, 0.3f);
 
         foreach (var zone in CreatureZones.For(Skeleton))
