@@ -53,7 +53,8 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     /// <summary>
     /// Draws the new scene once into the back buffer, where nobody sees it (the next frame clears it first), with
     /// every picture and text of its interface, closed panels too: uploads, font atlases and the driver's first-use
-    /// work all happen now, in the frame that loaded the scene, not in its first frame or a panel's.
+    /// work all happen now, in the frame that loaded the scene, not in its first frame or a panel's. It waits for the
+    /// drawing to be done too: a software renderer would otherwise fill those pixels in the first frame, doubling it.
     /// </summary>
     public void Prepare(DrawList frame)
     {
@@ -63,6 +64,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         _scene.Draw(frame, width, height);
         _interface.Draw(frame.InterfacePreloads, frame.Log, width, height);
         Rlgl.DrawRenderBatchActive();
+        NativeGl.Finish();
     }
 
     /// <summary>Draws the last frame's list again (to save it once the loop has ended); nothing before the first frame.</summary>

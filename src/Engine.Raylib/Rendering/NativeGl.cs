@@ -2,11 +2,32 @@ using System.Runtime.InteropServices;
 
 namespace PrimalScope.Engine.Raylib.Rendering;
 
-/// <summary>The rlgl calls that the binding leaves out, taken from the same native library.</summary>
-internal static partial class NativeGl
+/// <summary>The rlgl and GL calls that the binding leaves out, taken from the same native library.</summary>
+internal static unsafe partial class NativeGl
 {
+    private const string Library = "raylib";
+
+    // The library's GL loader keeps each GL entry point in an exported variable, filled once the window's context exists.
+    private static readonly nint FinishSlot = Export("glad_glFinish");
+
     // Lets a depth-only clear keep the colours: clearing honours the colour write mask.
-    [LibraryImport("raylib", EntryPoint = "rlColorMask")]
+    [LibraryImport(Library, EntryPoint = "rlColorMask")]
     [UnmanagedCallConv(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     public static partial void ColorMask(byte r, byte g, byte b, byte a);
+
+    /// <summary>
+    /// Waits until the GL has carried out every command given so far, pixels included (a software renderer only
+    /// queues draws until then); does nothing when the library offers no such call or no context is open yet.
+    /// </summary>
+    public static void Finish()
+    {
+        if (FinishSlot == 0) return;
+        var finish = *(delegate* unmanaged[Cdecl]<void>*)FinishSlot;
+        if (finish != null) finish();
+    }
+
+    private static nint Export(string name) =>
+        NativeLibrary.TryLoad(Library, typeof(NativeGl).Assembly, null, out var library) && NativeLibrary.TryGetExport(library, name, out var address)
+            ? address
+            : 0;
 }

@@ -22,7 +22,7 @@ internal sealed class ClonePool
         // Resolved now, while the scene is built, not on the first shot.
         foreach (var node in _templateNodes)
             foreach (var c in node.Components)
-                if (c is not Transform) FieldRestorer.Prepare(c.GetType());
+                if (c is not Transform) FieldRestorer.Prepare(c);
     }
 
     /// <summary>Remembers the nodes of a fresh clone, in the template's order, so it can be parked and revived.</summary>

@@ -13,7 +13,11 @@ internal static class FieldRestorer
 {
     private static readonly ConcurrentDictionary<Type, Action<Component, Component>> Copiers = new();
 
-    public static void Prepare(Type type) => Copiers.GetOrAdd(type, Compile);
+    /// <summary>
+    /// Compiles the copier of <paramref name="component"/>'s type and runs it once from the component onto itself,
+    /// which changes nothing but has the runtime compile the copier's code now rather than at the first revive.
+    /// </summary>
+    public static void Prepare(Component component) => Restore(component, component);
 
     public static void Restore(Component from, Component to) => Copiers.GetOrAdd(from.GetType(), Compile)(from, to);
 

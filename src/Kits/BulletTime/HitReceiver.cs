@@ -29,6 +29,8 @@ public class HitReceiver : Behaviour
     protected override void Awake()
     {
         if (RootObject == null) RootObject = Transform.Root.GameObject;
+        // Made with the scene rather than at the first hit, where building it and its recycling would slow the shot.
+        Emitter();
     }
 
     /// <summary>Called by the bullet that struck this collider, before the "ApplyDamage" message goes up the hierarchy.</summary>
@@ -58,12 +60,7 @@ public class HitReceiver : Behaviour
     public static void PlaySound(AudioClip? clip, Vector3 point)
     {
         if (clip is null) return;
-        if (_emitter == null || _emitterEngine != GameEngine.Current)
-        {
-            _emitter = EmitterTemplate();
-            _emitterEngine = GameEngine.Current;
-        }
-        var emitter = Instantiate(_emitter, point, Quaternion.Identity);
+        var emitter = Instantiate(Emitter(), point, Quaternion.Identity);
         var source = emitter.GetComponent<AudioSource>()!;
         source.Pitch = MathF.Max(Time.TimeScale, 0.5f);
         source.PlayOneShot(clip);
@@ -74,10 +71,15 @@ public class HitReceiver : Behaviour
     private static GameObject? _emitter;
     private static GameEngine? _emitterEngine;
 
-    private static GameObject EmitterTemplate()
+    private static GameObject Emitter()
     {
-        var emitter = new GameObject("HitSound");
-        emitter.AddComponent<AudioSource>().PlayOnAwake = false;
-        return emitter.MakePooledTemplate();
+        if (_emitter == null || _emitterEngine != GameEngine.Current)
+        {
+            var emitter = new GameObject("HitSound");
+            emitter.AddComponent<AudioSource>().PlayOnAwake = false;
+            _emitter = emitter.MakePooledTemplate();
+            _emitterEngine = GameEngine.Current;
+        }
+        return _emitter;
     }
 }
