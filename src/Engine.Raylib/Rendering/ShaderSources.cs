@@ -61,9 +61,10 @@ internal static class ShaderSources
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform float fogDensity;
-        out vec2 fragTexCoord;
+        // The texture coordinates and the fog share one interpolated input: the software rasterizer sets up and
+        // steps every input of every triangle, so one fewer is cheaper at each.
+        out vec3 fragTexFog;
         out vec4 fragColor;
-        out float fogFactor;
         void main()
         {
 
@@ -74,24 +75,22 @@ internal static class ShaderSources
         #else
             fragColor = vertexColor;
         #endif
-            fragTexCoord = vertexTexCoord;
             float f = fogDensity * distance(world.xyz, viewPos);
-            fogFactor = exp(-f * f);
+            fragTexFog = vec3(vertexTexCoord, exp(-f * f));
         }
         """;
 
     public const string SceneFragment = """
-        in vec2 fragTexCoord;
+        in vec3 fragTexFog;
         in vec4 fragColor;
-        in float fogFactor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(applyFilter(mix(fogColor, c.rgb, fogFactor)), c.a);
+            vec4 c = texture(texture0, fragTexFog.xy) * colDiffuse * fragColor;
+            finalColor = vec4(applyFilter(mix(fogColor, c.rgb, fragTexFog.z)), c.a);
         }
         """;
 

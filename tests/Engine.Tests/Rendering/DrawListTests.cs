@@ -91,16 +91,41 @@ public sealed class DrawListTests : IDisposable
         Assert.True(drawn == draw.Draws(instanced.GameObject), where);
     }
 
-    [Fact]
-    public void LevelOfDetailFollowsTheDistanceFromTheCamera()
+    private static readonly Mesh MiddleBox = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One).Build("middle box");
+
+    public static TheoryData<float, float, bool, string> LevelsOfDetail => new()
+    {
+        { 10f, 60f, true, "box" },
+        { 49f, 60f, true, "box" },
+        { 50f, 60f, true, "middle box" },
+        { 119f, 60f, true, "middle box" },
+        { 150f, 60f, true, "coarse box" },
+        // A sight of 15 degrees magnifies about 4.4 times: what stands at 150 looks as near as 34.
+        { 150f, 15f, true, "box" },
+        { 300f, 15f, true, "middle box" },
+        { 600f, 15f, true, "coarse box" },
+        { 150f, 15f, false, "coarse box" },
+        // A wide view shows things smaller, so it drops to the coarse meshes sooner.
+        { 40f, 90f, true, "middle box" },
+        { 100f, 90f, true, "coarse box" },
+        { 40f, 90f, false, "box" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelsOfDetail))]
+    public void LevelOfDetailFollowsTheApparentSizeOfWhatIsDrawn(float distance, float fieldOfView, bool byApparentSize, string drawn)
     {
         var camera = MakeCamera("view");
-        var near = Prop("near", new Vector3(0f, 0f, 10f));
-        var far = Prop("far", new Vector3(0f, 0f, 90f));
-        near.Lods = far.Lods = [new MeshLod(CoarseBox, 50f)];
+        camera.FieldOfView = fieldOfView;
+        camera.FarClipPlane = 2000f;
+        var prop = Prop("prop", new Vector3(0f, 0f, distance));
+        var instanced = Prop("instanced prop", new Vector3(0f, 0f, distance), instanced: true);
+        prop.Lods = instanced.Lods = [new MeshLod(MiddleBox, 50f), new MeshLod(CoarseBox, 120f)];
+        prop.LodByApparentSize = instanced.LodByApparentSize = byApparentSize;
 
         var draw = Drawn(camera);
-        Assert.Equal(["box", "coarse box"], draw.Opaque.ToArray().Select(s => s.Mesh.Name));
+        Assert.Equal(drawn, Assert.Single(draw.Opaque.ToArray()).Mesh.Name);
+        Assert.Equal(drawn, Assert.Single(draw.Batches.ToArray()).Mesh.Name);
     }
 
     [Fact]

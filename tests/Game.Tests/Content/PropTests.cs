@@ -21,8 +21,24 @@ public sealed class PropTests(ContentFixture content) : IClassFixture<ContentFix
             Assert.Null(r.Mesh!.Validate());
             Assert.InRange(r.Mesh.TriangleCount, 1, 1500);
             Assert.NotNull(r.SharedMaterial);
+            AssertCoarserFartherOfTheSameShape(r);
         }
         if (kind != PropKinds.Water) Assert.NotNull(template.GetComponent<Collider>());
+    }
+
+    /// <summary>Each level farther has fewer triangles and fills about the same box as the full mesh.</summary>
+    private static void AssertCoarserFartherOfTheSameShape(MeshRenderer r)
+    {
+        var (mesh, from) = (r.Mesh!, 0f);
+        foreach (var lod in r.Lods ?? [])
+        {
+            Assert.Null(lod.Mesh.Validate());
+            Assert.True(lod.FromDistance > from, $"{lod.Mesh.Name} starts nearer than the level before it");
+            Assert.True(lod.Mesh.TriangleCount < mesh.TriangleCount, $"{lod.Mesh.Name} is no coarser than the level before it");
+            var (size, full) = (lod.Mesh.Bounds.Size, r.Mesh!.Bounds.Size);
+            Assert.True(Vector3.Distance(size, full) < 0.15f * full.Length(), $"{lod.Mesh.Name} is {size} across, the full mesh {full}");
+            (mesh, from) = (lod.Mesh, lod.FromDistance);
+        }
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class TerrainTests
     }
 
     [Fact]
-    public void TerrainObjectsDrawChunksWithACoarseFarMesh()
+    public void TerrainObjectsDrawChunksWithCoarserMeshesFartherAway()
     {
         using var host = new HeadlessHost();
         var t = TerrainGenerator.Generate(1);
@@ -53,7 +53,8 @@ public sealed class TerrainTests
         Assert.Equal(64, root.Transform.ChildCount);
         var chunk = root.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!;
         Assert.Null(chunk.Mesh!.Validate());
-        Assert.True(chunk.Lods![0].Mesh.TriangleCount * 8 < chunk.Mesh.TriangleCount);
+        Assert.True(chunk.Lods![0].Mesh.TriangleCount * 3 < chunk.Mesh.TriangleCount);
+        Assert.True(chunk.Lods[1].Mesh.TriangleCount * 8 < chunk.Mesh.TriangleCount);
         Assert.Equal(t.SampleHeight(10f, -20f), root.GetComponent<HeightfieldCollider>()!.SampleHeight(10f, -20f), 2);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class CameraDraw
 
     private Frustum _frustum;
     private float _fogCutoff;
+    private float _apparentDistanceScale;
 
     /// <summary>
     /// Fills this camera's part of frame <paramref name="frame"/> from the registered renderers, culled to the part
@@ -34,6 +35,7 @@ public sealed partial class CameraDraw
         Filter = FilterOf(camera);
         _frustum = new Frustum(Position, Rotation, FieldOfView, aspect, Near, viewMin, viewMax);
         _fogCutoff = env.FogCutoffDistance;
+        _apparentDistanceScale = MeshLod.ApparentDistanceScale(FieldOfView);
 
         CollectMeshes(registry.MeshRenderers);
         CollectSkins(registry.SkinnedRenderers, frame);
@@ -88,7 +90,7 @@ public sealed partial class CameraDraw
             if (r.Mesh is null) continue;
             var bounds = r.WorldBounds;
             if (!Visible(r.GameObject.Layer, bounds.Center, bounds.Radius)) continue;
-            var mesh = r.MeshAt(Vector3.Distance(bounds.Center, Position));
+            var mesh = r.MeshAt(Vector3.Distance(bounds.Center, Position) * (r.LodByApparentSize ? _apparentDistanceScale : 1f));
             if (mesh is null) continue;
             var material = r.SharedMaterial ?? PlainMaterial;
             var world = r.Transform.LocalToWorldMatrix;

@@ -49,12 +49,15 @@ internal static class BuildingMeshes
         return (walls.ToMesh("brick_house_walls"), wood.ToMesh("brick_house_wood"), roof.ToMesh("brick_house_roof"));
     }
 
-    /// <summary>A log cabin in one palette mesh: log walls crossing at the corners, plank roof, stone chimney.</summary>
-    public static Mesh LogHouse()
+    /// <summary>
+    /// A log cabin in one palette mesh: log walls crossing at the corners, plank roof, stone chimney. A
+    /// <paramref name="detail"/> below 1 makes the coarse one for far away, of logs with fewer sides.
+    /// </summary>
+    public static Mesh LogHouse(float detail = 1f)
     {
         const float w = 3.5f, d = 2.5f, r = 0.26f;
         const int rows = 6;
-        var b = new ShapeBuilder();
+        var b = new ShapeBuilder { Detail = detail };
         for (var i = 0; i < rows; i++)
         {
             var y = r + i * r * 1.9f;
@@ -83,11 +86,25 @@ internal static class BuildingMeshes
         return b.ToMesh("log_house");
     }
 
-    /// <summary>A short arched footbridge along +Z, about 9 long and 2.6 wide.</summary>
-    public static Mesh SmallBridge() => Bridge("bridge_small", 9f, 2.6f, 0.7f, 0.45f, 2, 0f);
+    /// <summary>A box of <paramref name="size"/> without its bottom and ends.</summary>
+    private static void Board(ShapeBuilder b, Vector3 center, Vector3 size)
+    {
+        var h = size * 0.5f;
+        Vector3 Corner(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
+        b.Quad(Corner(-1f, 1f, -1f), Corner(1f, 1f, -1f), Corner(1f, 1f, 1f), Corner(-1f, 1f, 1f), center);
+        b.Quad(Corner(-1f, -1f, -1f), Corner(-1f, 1f, -1f), Corner(-1f, 1f, 1f), Corner(-1f, -1f, 1f), center);
+        b.Quad(Corner(1f, -1f, -1f), Corner(1f, 1f, -1f), Corner(1f, 1f, 1f), Corner(1f, -1f, 1f), center);
+    }
 
-    /// <summary>A long flat wooden bridge along +Z, 40 long, standing on posts 4 deep.</summary>
-    public static Mesh LongBridge() => Bridge("bridge_long", 40f, 3f, 0f, 0.8f, 6, 4f);
+    /// <summary>A short arched footbridge along +Z, about 9 long and 2.6 wide.</summary>
+    public static Mesh SmallBridge() => Bridge("bridge_small", 9f, 2.6f, 0.7f, 0.45f, 2, 0f, 1f);
+
+    /// <summary>
+    /// A long flat wooden bridge along +Z, 40 long, standing on posts 4 deep. A <paramref name="detail"/> below 1
+    /// makes the coarse one for far away: a light plank on each side of a dark one joins into one board, posts
+    /// have fewer sides.
+    /// </summary>
+    public static Mesh LongBridge(float detail = 1f) => Bridge("bridge_long", 40f, 3f, 0f, 0.8f, 6, 4f, detail);
 
     /// <summary>A flat disc of radius 1 facing up, scaled to the lake by its transform.</summary>
     public static Mesh WaterDisc()
@@ -119,16 +136,22 @@ internal static class BuildingMeshes
         b.Frame = frame;
     }
 
-    private static Mesh Bridge(string name, float length, float width, float arch, float plankStep, int postPairs, float postDepth)
+    private static Mesh Bridge(string name, float length, float width, float arch, float plankStep, int postPairs, float postDepth, float detail)
     {
-        var b = new ShapeBuilder();
+        var b = new ShapeBuilder { Detail = detail };
         var planks = (int)(length / plankStep);
         float Lift(float z) => arch * MathF.Sin(MathF.PI * Math.Clamp(z / length + 0.5f, 0f, 1f));
-        for (var i = 0; i < planks; i++)
+        // Every third plank is dark; far away the gaps between the light ones no longer show, so pairs join, and
+        // only the top and the long sides of a plank are seen.
+        var joined = detail < 1f ? 2 : 1;
+        for (var i = 0; i < planks; i += i % 3 == 0 ? 1 : joined)
         {
-            var z = -length * 0.5f + (i + 0.5f) * plankStep;
+            var count = i % 3 == 0 ? 1 : Math.Min(joined, planks - i);
+            var z = -length * 0.5f + (i + count * 0.5f) * plankStep;
             b.Slot = i % 3 == 0 ? LogDark : Log;
-            b.Box(new Vector3(0f, Lift(z) + 0.3f, z), new Vector3(width, 0.1f, plankStep * 0.86f));
+            var plank = new Vector3(width, 0.1f, plankStep * (count - 0.14f));
+            if (joined == 1) b.Box(new Vector3(0f, Lift(z) + 0.3f, z), plank);
+            else Board(b, new Vector3(0f, Lift(z) + 0.3f, z), plank);
         }
         b.Slot = LogDark;
         // Straight bridges need one beam per side; arched ones follow the arch in a few pieces.
@@ -149,7 +172,7 @@ internal static class BuildingMeshes
             foreach (var x in new[] { -width * 0.45f, width * 0.45f })
             {
                 b.Box(new Vector3(x, Lift(z) + 0.75f, z), new Vector3(0.14f, 1.2f, 0.14f));
-                if (postDepth > 0f) b.Tube(new Vector3(x, Lift(z) + 0.2f, z), new Vector3(x, -postDepth, z), 0.18f, 0.2f, 5);
+                if (postDepth > 0f) b.Tube(new Vector3(x, Lift(z) + 0.2f, z), new Vector3(x, -postDepth, z), 0.18f, 0.2f, 5, caps: detail >= 1f);
             }
         }
         return b.ToMesh(name);

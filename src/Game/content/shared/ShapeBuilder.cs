@@ -169,19 +169,25 @@ internal sealed partial class ShapeBuilder
         }
     }
 
-    /// <summary>An irregular blob: an ellipsoid whose points are pushed in and out by seeded noise.</summary>
+    /// <summary>
+    /// An irregular blob: an ellipsoid whose points are pushed in and out by seeded noise. Below a <see cref="Detail"/>
+    /// of 1 it keeps only some of the points of the blob made at 1, so a coarse blob has the same bumps.
+    /// </summary>
     public void Blob(Vector3 center, Vector3 radii, int seed, float roughness, int segments = 7, int rings = 5)
     {
+        var (gridSegments, gridRings) = Detail < 1f ? (segments, rings) : (Scaled(segments), Scaled(rings));
         segments = Scaled(segments);
         rings = Scaled(rings);
+        Vector3 Point(int s, int r) =>
+            BlobPoint(s * gridSegments / segments, r * gridRings / rings, gridSegments, gridRings, center, radii, seed, roughness);
         for (var r = 0; r < rings; r++)
         {
             for (var s = 0; s < segments; s++)
             {
-                var a = BlobPoint(s, r, segments, rings, center, radii, seed, roughness);
-                var b = BlobPoint(s + 1, r, segments, rings, center, radii, seed, roughness);
-                var c = BlobPoint(s + 1, r + 1, segments, rings, center, radii, seed, roughness);
-                var d = BlobPoint(s, r + 1, segments, rings, center, radii, seed, roughness);
+                var a = Point(s, r);
+                var b = Point(s + 1, r);
+                var c = Point(s + 1, r + 1);
+                var d = Point(s, r + 1);
                 if (r == 0) Triangle(a, c, d, center);
                 else if (r == rings - 1) Triangle(a, b, c, center);
                 else Quad(a, b, c, d, center);

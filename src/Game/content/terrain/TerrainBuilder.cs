@@ -2,17 +2,21 @@ namespace PrimalScope.Game.Content;
 
 /// <summary>
 /// Turns a <see cref="GameTerrain"/> into scene objects: a root "Terrain" with one child per chunk, each
-/// drawing a full-detail mesh near the camera and a coarser one from <see cref="FarDistance"/> on. Chunk edges
-/// carry a skirt hanging down, which hides the cracks where a coarse chunk meets a fine one.
+/// drawing a full-detail mesh near the camera, one vertex in two from <see cref="MiddleDistance"/> and one in
+/// four from <see cref="FarDistance"/> on. Chunk edges carry a skirt hanging down, which hides the cracks where
+/// a coarse chunk meets a fine one.
 /// </summary>
 public static class TerrainBuilder
 {
     public const int ChunksPerSide = 8;
 
-    /// <summary>Distance from which chunks draw their coarse mesh.</summary>
+    /// <summary>Distance of a chunk's centre from which it draws its middle mesh.</summary>
+    public const float MiddleDistance = 100f;
+
+    /// <summary>Distance of a chunk's centre from which it draws its coarsest mesh.</summary>
     public const float FarDistance = 170f;
 
-    private const int FarStep = 4;
+    private const int MiddleStep = 2, FarStep = 4;
     private const float SkirtDepth = 6f;
 
     /// <summary>
@@ -41,11 +45,15 @@ public static class TerrainBuilder
             for (var cx = 0; cx < ChunksPerSide; cx++)
             {
                 var chunk = new GameObject($"Chunk_{cx}_{cz}", root.Transform) { Layer = layer };
-                var near = Chunk(terrain, cx * cells, cz * cells, cells, 1, uvPerCell, colorOf);
-                var far = Chunk(terrain, cx * cells, cz * cells, cells, FarStep, uvPerCell, colorOf);
                 var renderer = chunk.AddComponent<MeshRenderer>();
-                renderer.Mesh = near;
-                renderer.Lods = [new MeshLod(far, FarDistance)];
+                renderer.Mesh = Chunk(terrain, cx * cells, cz * cells, cells, 1, uvPerCell, colorOf);
+                renderer.Lods =
+                [
+                    new MeshLod(Chunk(terrain, cx * cells, cz * cells, cells, MiddleStep, uvPerCell, colorOf), MiddleDistance),
+                    new MeshLod(Chunk(terrain, cx * cells, cz * cells, cells, FarStep, uvPerCell, colorOf), FarDistance),
+                ];
+                // Through the sight every chunk it shows would be near by apparent size; the fog hides the far ones anyway.
+                renderer.LodByApparentSize = false;
                 renderer.SharedMaterial = material;
             }
         }
