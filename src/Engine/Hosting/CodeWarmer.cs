@@ -8,8 +8,9 @@ namespace PrimalScope.Engine;
 /// Compiles every method of some assemblies ahead of use, on a background thread of low priority, while the player
 /// is still in the splash screen and the menus: the first shot, bullet ride, panel and level of a session then run
 /// compiled code instead of stopping a frame for the compiler. Besides each assembly's own methods it compiles the
-/// generic instantiations their code calls, found in the methods' bodies. It only compiles; it runs none of the code
-/// and touches no state, so the game's single main thread is unaffected.
+/// generic instantiations their code calls, found in the methods' bodies, and the call stubs of their native
+/// functions. It runs none of their code and touches no game state (the framework only makes the default comparers
+/// the code will ask for), so the game's single main thread is unaffected.
 /// </summary>
 public static partial class CodeWarmer
 {

@@ -34,8 +34,9 @@ public sealed class CreatureDetailTests(ContentFixture content) : IClassFixture<
         Assert.Null(distant.Validate());
         Assert.InRange(distant.TriangleCount, 1, low.TriangleCount / 2);
         Assert.Equal(distant.Vertices.Length, distant.BoneIndices!.Length);
-        // Every bone that moves a leg, the head or the tail still carries the distant body, so it walks and falls alike.
-        Assert.Equal(low.BoneIndices!.Distinct().Order(), distant.BoneIndices.Distinct().Order());
+        // Every bone that moves the body, a leg, the head or the tail still carries the distant body, so it walks and
+        // falls alike; only the jaw, a pixel at that size, is left bare.
+        Assert.Equal(low.BoneIndices!.Distinct().Where(bone => bone != CreatureSkeleton.Jaw).Order(), distant.BoneIndices.Distinct().Order());
         Assert.Equal(low.Bounds.Size.Y, distant.Bounds.Size.Y, 0.1f * low.Bounds.Size.Y);
         // Its colours are the far body's own: the coat, and the markings where the species has them.
         var colours = distant.Uv!.ToHashSet();

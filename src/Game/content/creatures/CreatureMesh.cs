@@ -150,7 +150,7 @@ internal static partial class CreatureMesh
         if (!Distant(b)) b.TaperedBox(jaw + new Vector3(0f, -hs * 0.02f, hl * 0.33f), new Vector3(hs * 0.55f, hs * 0.16f, hl * 0.7f), 0.9f);
         Coated(b, s, K.Jaw);
         b.StripeSlot = -1;
-        b.TaperedBox(jaw + new Vector3(0f, -hs * 0.13f, hl * 0.32f), new Vector3(hs * 0.6f, hs * 0.16f, hl * 0.72f), 0.95f);
+        if (!Distant(b)) b.TaperedBox(jaw + new Vector3(0f, -hs * 0.13f, hl * 0.32f), new Vector3(hs * 0.6f, hs * 0.16f, hl * 0.72f), 0.95f);
         if (s.Has(F.Teeth) && !Distant(b))
         {
             Plain(b, K.Head, Teeth);
@@ -222,7 +222,7 @@ internal static partial class CreatureMesh
             Plain(b, K.Tail1, Belly);
             b.Ellipsoid(p[K.Tail1] + new Vector3(0f, 0f, -t), new Vector3(MathF.Max(t * 1.6f, s.Girth * 0.12f)), 5, 3);
         }
-        if (s.Has(F.TailTuft))
+        if (s.Has(F.TailTuft) && !Distant(b))
         {
             Plain(b, K.Tail2, s.Has(F.LionMane) ? Accent : Dark);
             b.Ellipsoid(tip, new Vector3(t * 2.2f, t * 2.2f, t * 4f), 5, 3);
