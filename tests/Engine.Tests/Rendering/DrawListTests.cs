@@ -283,6 +283,22 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void ParticlesOutOfTheCamerasViewAreLeftOut()
+    {
+        var camera = MakeCamera("view");
+        var ahead = new GameObject("ahead").AddComponent<ParticleSystem>();
+        ahead.Transform.Position = new Vector3(0f, 0f, 10f);
+        ahead.Emit(5);
+        var behind = new GameObject("behind").AddComponent<ParticleSystem>();
+        behind.Transform.Position = new Vector3(0f, 0f, -10f);
+        behind.Emit(5);
+
+        var effects = Drawn(camera).Effects.ToArray();
+        Assert.Equal(ahead.ParticleCount * 4, effects.Single(e => e.Source == ahead).VertexCount);
+        Assert.Equal(0, effects.Single(e => e.Source == behind).VertexCount);
+    }
+
+    [Fact]
     public void InterfaceCommandsDrawOutlinesUnderTheirImageAndSkipWhatIsClippedAway()
     {
         var canvas = Ui.Canvas();

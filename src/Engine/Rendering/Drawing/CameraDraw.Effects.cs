@@ -17,20 +17,24 @@ public sealed partial class CameraDraw
         {
             var system = systems[s];
             var particles = system.Particles;
-            if (particles.Length == 0 || !Camera.SeesLayer(system.GameObject.Layer)) continue;
+            var layer = system.GameObject.Layer;
+            if (particles.Length == 0 || !Camera.SeesLayer(layer)) continue;
             var capacity = ParticleCapacity(system);
             var count = Math.Min(particles.Length, capacity);
             var effect = NextEffect();
             effect.Begin(system, EffectShape.Quads, capacity, count * 4, SoftDisc);
             var positions = effect.WritablePositions;
             var colors = effect.WritableColors;
+            var kept = 0;
             for (var i = 0; i < count; i++)
             {
                 ref readonly var p = ref particles[i];
                 var half = p.Size * 0.5f;
+                // Snow and rain fill a box all round the camera: what falls behind it or past the fog costs vertices only.
+                if (!Visible(layer, p.Position, half)) continue;
                 var r = right * half;
                 var u = up * half;
-                var v = i * 4;
+                var v = kept++ * 4;
                 positions[v] = p.Position - r - u;
                 positions[v + 1] = p.Position - r + u;
                 positions[v + 2] = p.Position + r + u;
@@ -38,6 +42,7 @@ public sealed partial class CameraDraw
                 var c = Color.Lerp(system.StartColor, system.EndColor, p.LifeFraction);
                 colors.Slice(v, 4).Fill(c);
             }
+            effect.Trim(kept * 4);
         }
     }
 

@@ -50,6 +50,9 @@ public sealed class EffectDraw
         }
     }
 
+    /// <summary>Keeps only the first <paramref name="vertices"/> written.</summary>
+    internal void Trim(int vertices) => VertexCount = Math.Clamp(vertices, 0, VertexCount);
+
     internal Span<Vector3> WritablePositions => _positions.AsSpan(0, VertexCount);
 
     internal Span<Color> WritableColors => _colors.AsSpan(0, VertexCount);
