@@ -66,8 +66,10 @@ public sealed class ContentBuildBenchmark : IBenchmark
         var propTriangles = content.Props.Templates.Values.Select(t => t.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount)).ToList();
         report.Goal("prop-triangles-max", propTriangles.Max(), "triangles", "<=", 1500);
         var near = content.Ground.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount);
-        var far = content.Ground.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Lods![0].Mesh.TriangleCount);
+        var middle = content.Ground.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Lods![0].Mesh.TriangleCount);
+        var far = content.Ground.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Lods![^1].Mesh.TriangleCount);
         report.Figure("terrain-triangles-all-near", near, "triangles");
+        report.Figure("terrain-triangles-all-middle", middle, "triangles");
         report.Figure("terrain-triangles-all-far", far, "triangles");
     }
 }

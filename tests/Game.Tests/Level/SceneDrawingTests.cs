@@ -42,6 +42,29 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void AFarTreeIsCoarseInTheOpenViewAndFullThroughTheSight()
+    {
+        var view = CameraNamed(GameplayRig.ViewCameraName);
+        var tree = _host.Engine.SceneObjects.Select(o => o.GetComponent<MeshRenderer>())
+            .First(r => r is { Lods: not null, Mesh.Name: "tree_dark" } && r.GameObject.ActiveInHierarchy)!;
+        tree.Transform.Position = view.Transform.Position + view.Transform.Forward * 150f;
+        string MeshDrawn()
+        {
+            _host.Step();
+            foreach (var batch in _host.Renderer.For(view)!.Batches)
+                if (batch.Sources.Contains(tree)) return batch.Mesh.Name;
+            return "nothing";
+        }
+
+        Assert.Equal(tree.Lods![^1].Mesh.Name, MeshDrawn());
+        var gun = Gun.instance!;
+        gun.Zoom();
+        gun.IndexZoom = gun.ZoomFOVLists.Length - 1;
+        _host.StepSeconds(1f);
+        Assert.Equal("tree_dark", MeshDrawn());
+    }
+
+    [Fact]
     public void TheWorldIsDrawnOnlyInsideTheScopeWhileTheSightIsUp()
     {
         Assert.Null(_host.Renderer.Frame.WorldWindow);
