@@ -129,6 +129,18 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void UploadsListEveryLevelOfDetailOfAForestOnce()
+    {
+        MakeCamera("view");
+        MeshLod[] levels = [new MeshLod(MiddleBox, 50f), new MeshLod(CoarseBox, 120f)];
+        for (var i = 0; i < 3; i++) Prop($"tree {i}", new Vector3(i, 0f, 200f), instanced: true).Lods = levels;
+        Prop("rock", new Vector3(0f, 0f, 20f)).Lods = [new MeshLod(CoarseBox, 30f)];
+
+        _host.Step();
+        Assert.Equal(["box", "middle box", "coarse box", "box", "coarse box"], _host.Renderer.Frame.Meshes.ToArray().Select(m => m.Name));
+    }
+
+    [Fact]
     public void InstancedPropsShareABatchPerMeshAndMaterial()
     {
         var camera = MakeCamera("view");

@@ -32,9 +32,14 @@ public sealed partial class DrawList
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            AddMesh(r.Mesh);
-            if (r.Lods is { } lods)
-                foreach (var lod in lods) AddMesh(lod.Mesh);
+            // A forest of one tree repeats its meshes renderer after renderer, levels of detail included: once will do.
+            var previous = i > 0 ? renderers[i - 1] : null;
+            if (previous is null || !ReferenceEquals(previous.Mesh, r.Mesh) || !ReferenceEquals(previous.Lods, r.Lods))
+            {
+                AddMesh(r.Mesh);
+                if (r.Lods is { } lods)
+                    foreach (var lod in lods) AddMesh(lod.Mesh);
+            }
             AddMaterial(r.SharedMaterial);
         }
         var skins = registry.SkinnedRenderers;
