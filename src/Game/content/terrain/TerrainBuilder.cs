@@ -2,8 +2,8 @@ namespace PrimalScope.Game.Content;
 
 /// <summary>
 /// Turns a <see cref="GameTerrain"/> into scene objects: a root "Terrain" with one child per chunk, each
-/// drawing a full-detail mesh near the camera, one vertex in two from <see cref="MiddleDistance"/> and one in
-/// four from <see cref="FarDistance"/> on. Chunk edges carry a skirt hanging down, which hides the cracks where
+/// drawing a full-detail mesh near the camera, one vertex in two from <see cref="MiddleDistance"/>, one in
+/// four from <see cref="FarDistance"/> and one in eight from <see cref="DistantDistance"/> on. Chunk edges carry a skirt hanging down, which hides the cracks where
 /// a coarse chunk meets a fine one.
 /// </summary>
 public static class TerrainBuilder
@@ -13,10 +13,13 @@ public static class TerrainBuilder
     /// <summary>Distance of a chunk's centre from which it draws its middle mesh.</summary>
     public const float MiddleDistance = 100f;
 
-    /// <summary>Distance of a chunk's centre from which it draws its coarsest mesh.</summary>
+    /// <summary>Distance of a chunk's centre from which it draws its far mesh.</summary>
     public const float FarDistance = 170f;
 
-    private const int MiddleStep = 2, FarStep = 4;
+    /// <summary>Distance of a chunk's centre from which it draws its coarsest mesh: a ridge line in the haze.</summary>
+    public const float DistantDistance = 280f;
+
+    private const int MiddleStep = 2, FarStep = 4, DistantStep = 8;
     private const float SkirtDepth = 6f;
 
     /// <summary>
@@ -51,6 +54,7 @@ public static class TerrainBuilder
                 [
                     new MeshLod(Chunk(terrain, cx * cells, cz * cells, cells, MiddleStep, uvPerCell, colorOf), MiddleDistance),
                     new MeshLod(Chunk(terrain, cx * cells, cz * cells, cells, FarStep, uvPerCell, colorOf), FarDistance),
+                    new MeshLod(Chunk(terrain, cx * cells, cz * cells, cells, DistantStep, uvPerCell, colorOf), DistantDistance),
                 ];
                 // Through the sight every chunk it shows would be near by apparent size; the fog hides the far ones anyway.
                 renderer.LodByApparentSize = false;
