@@ -74,12 +74,15 @@ public sealed partial class CameraDraw
     /// Whether this camera shows a sphere on <paramref name="layer"/>: in the culling mask, inside the frustum up
     /// to the layer's cull distance, and nearer than the fog hides everything.
     /// </summary>
-    private bool Visible(int layer, Vector3 center, float radius)
+    private bool Visible(int layer, Vector3 center, float radius) =>
+        Camera.SeesLayer(layer) && InView(center, radius, Camera.CullDistance(layer));
+
+    /// <summary>Whether a sphere lies inside the frustum up to <paramref name="cullDistance"/> and nearer than the fog hides everything.</summary>
+    private bool InView(Vector3 center, float radius, float cullDistance)
     {
-        if (!Camera.SeesLayer(layer)) return false;
         var reach = _fogCutoff + radius;
         if (Vector3.DistanceSquared(center, Position) > reach * reach) return false;
-        return _frustum.Overlaps(center, radius, Camera.CullDistance(layer));
+        return _frustum.Overlaps(center, radius, cullDistance);
     }
 
     private void CollectMeshes(RendererList<MeshRenderer> renderers)

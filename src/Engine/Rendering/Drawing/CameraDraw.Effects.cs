@@ -19,6 +19,7 @@ public sealed partial class CameraDraw
             var particles = system.Particles;
             var layer = system.GameObject.Layer;
             if (particles.Length == 0 || !Camera.SeesLayer(layer)) continue;
+            var cullDistance = Camera.CullDistance(layer);
             var capacity = ParticleCapacity(system);
             var count = Math.Min(particles.Length, capacity);
             var effect = NextEffect();
@@ -31,7 +32,7 @@ public sealed partial class CameraDraw
                 ref readonly var p = ref particles[i];
                 var half = p.Size * 0.5f;
                 // Snow and rain fill a box all round the camera: what falls behind it or past the fog costs vertices only.
-                if (!Visible(layer, p.Position, half)) continue;
+                if (!InView(p.Position, half, cullDistance)) continue;
                 var r = right * half;
                 var u = up * half;
                 var v = kept++ * 4;
