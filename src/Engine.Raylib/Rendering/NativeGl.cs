@@ -8,7 +8,7 @@ internal static unsafe partial class NativeGl
     private const string Library = "raylib";
 
     // The library's GL loader keeps each GL entry point in an exported variable, filled once the window's context exists.
-    private static readonly nint FinishSlot = Export("glad_glFinish");
+    private static readonly nint FinishSlot = Export("glad_glFinish"), FlushSlot = Export("glad_glFlush");
 
     // Lets a depth-only clear keep the colours: clearing honours the colour write mask.
     [LibraryImport(Library, EntryPoint = "rlColorMask")]
@@ -19,11 +19,16 @@ internal static unsafe partial class NativeGl
     /// Waits until the GL has carried out every command given so far, pixels included (a software renderer only
     /// queues draws until then); does nothing when the library offers no such call or no context is open yet.
     /// </summary>
-    public static void Finish()
+    public static void Finish() => Call(FinishSlot);
+
+    /// <summary>Starts carrying out the commands given so far without waiting for them; does nothing when it cannot, as <see cref="Finish"/>.</summary>
+    public static void Flush() => Call(FlushSlot);
+
+    private static void Call(nint slot)
     {
-        if (FinishSlot == 0) return;
-        var finish = *(delegate* unmanaged[Cdecl]<void>*)FinishSlot;
-        if (finish != null) finish();
+        if (slot == 0) return;
+        var function = *(delegate* unmanaged[Cdecl]<void>*)slot;
+        if (function != null) function();
     }
 
     private static nint Export(string name) =>

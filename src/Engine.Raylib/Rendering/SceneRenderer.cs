@@ -20,6 +20,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private const int SweepEveryFrames = 60;
     private const int CullFront = 0, CullBack = 1;
 
+    // Fewer triangles a hand-over cost more than the overlap won on this machine's software renderer (1,000 did; 2,000–8,000 did not).
+    private const int HandOverTriangles = 4000;
+
     private readonly MeshCache _meshes = new();
     private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced, _litSkinned, _unlitSkinned, _heatSkinned;
     private SceneShader[] _sceneShaders = [];
@@ -28,7 +31,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private RenderTexture2D _target, _spare;
     private int _frame;
     private int _lastSceneSwitch = -1;
-    private int _drawCalls, _triangles;
+    private int _drawCalls, _triangles, _trianglesQueued;
 
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public RenderStats Stats { get; private set; }
@@ -45,7 +48,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         EnsureResources();
         _frame++;
         Textures.Frame = _frame;
-        _drawCalls = _triangles = 0;
+        _drawCalls = _triangles = _trianglesQueued = 0;
         _meshes.Log = frame.Log;
         Prepare(frame);
         SetWorldClip(frame);
@@ -173,10 +176,20 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
+    /// <summary>
+    /// Counts a draw, and hands what is queued to the rasterizer every <see cref="HandOverTriangles"/>: software
+    /// OpenGL fills pixels only at a flush and the swap waits for it, so without one the rasterizer threads sit
+    /// idle while this thread sets up the whole frame, then this thread idles while they fill it.
+    /// </summary>
     private void CountDraw(int triangles)
     {
         _drawCalls++;
         _triangles += triangles;
+        _trianglesQueued += triangles;
+        if (_trianglesQueued < HandOverTriangles) return;
+        _trianglesQueued = 0;
+        Rlgl.DrawRenderBatchActive();
+        NativeGl.Flush();
     }
 
     private void ReleaseUnused(int sceneSwitches)
