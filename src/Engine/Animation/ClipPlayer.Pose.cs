@@ -28,7 +28,7 @@ internal sealed partial class ClipPlayer
         foreach (var s in _states)
         {
             if (!s.Enabled || s.Weight <= 0f) continue;
-            if (s.Slots is null || s.BoundVersion != s.Clip.Version) Bind(s);
+            if (NeedsBinding(s)) BindAll();
             Accumulate(s);
             any = true;
         }
@@ -89,6 +89,18 @@ internal sealed partial class ClipPlayer
         var length = s.Length;
         if (length <= 0f) return 0f;
         return s.WrapMode == WrapMode.Loop ? Mathf.Repeat(s.Time, length) : Mathf.Clamp(s.Time, 0f, length);
+    }
+
+    private static bool NeedsBinding(AnimationState s) => s.Slots is null || s.BoundVersion != s.Clip.Version;
+
+    /// <summary>
+    /// Binds every state the first time any of them plays: binding allocates, and a creature's first attack or
+    /// death would otherwise allocate in the middle of play.
+    /// </summary>
+    private void BindAll()
+    {
+        foreach (var s in _states)
+            if (NeedsBinding(s)) Bind(s);
     }
 
     /// <summary>Finds each part of the state's clip below the owner, once per clip version.</summary>

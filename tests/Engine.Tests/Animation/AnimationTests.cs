@@ -43,6 +43,23 @@ public sealed class AnimationTests : IDisposable
         Assert.True(anim.IsPlaying("Right"));
     }
 
+    [Fact]
+    public void PlayingAClipForTheFirstTimeAfterAnotherAllocatesNothing()
+    {
+        var rig = Rig.Create();
+        var anim = rig.AddComponent<Animation>();
+        anim.AddClip(Rig.Hold("Idle", 0f), "Idle");
+        anim.AddClip(Rig.Hold("Attack", 10f, yaw: 90f), "Attack");
+        anim.Play("Idle");
+        _host.Step(5);
+
+        anim.Play("Attack");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Step(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10f, Rig.Arm(rig).LocalPosition.X, 3);
+    }
+
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(0.25f)]
