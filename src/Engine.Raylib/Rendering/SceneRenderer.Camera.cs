@@ -7,6 +7,7 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 public sealed unsafe partial class SceneRenderer
 {
     private static readonly Mesh SkyBox = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(2f)).Build("sky box");
+    private static readonly Mesh Dome = SkyDome.Build();
     private static readonly Cubemap PlainCube = new(1) { Name = "plain sky" };
 
     private void DrawCamera(DrawList frame, CameraDraw camera)
@@ -68,14 +69,14 @@ public sealed unsafe partial class SceneRenderer
 
     private void DrawSky(Material sky, Vector3 eye, float far)
     {
-        var gpu = _meshes.Get(SkyBox, _frame);
-        if (!gpu.Valid) return;
         var cube = sky.GetTexture("_Cube") as Cubemap;
+        var gpu = _meshes.Get(cube is null ? Dome : SkyBox, _frame);
+        if (!gpu.Valid) return;
         var shader = cube is null ? _sky! : _skyCube!;
         shader.Set(sky, Textures.Get(cube ?? PlainCube));
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        // Half the far distance keeps the box's corners inside the far plane (the shader then puts it on it).
+        // Half the far distance keeps the box's corners and the dome inside the far plane (the shader then puts them on it).
         var world = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
         RL.DrawMesh(gpu.Mesh, shader.Material, ViewMatrices.Model(world));
         CountDraw(gpu.Mesh.TriangleCount);
@@ -98,6 +99,7 @@ public sealed unsafe partial class SceneRenderer
         }
         foreach (ref readonly var buffer in frame.EffectBuffers) EffectMesh(buffer.Source, buffer.Shape, buffer.Capacity);
         _meshes.Get(SkyBox, _frame);
+        _meshes.Get(Dome, _frame);
         Textures.Get(PlainCube);
         Textures.Get(CameraDraw.SoftDisc);
     }

@@ -95,36 +95,52 @@ internal static class ShaderSources
         """;
 
     // The sky lies on the far plane (z = w) and is drawn after the opaque surfaces, so the depth test leaves
-    // only the pixels nothing else covers to its fragment stage. CUBE is defined in front for the cube-map variant.
+    // only the pixels nothing else covers to its fragment stage. CUBE is defined in front for the cube-map variant,
+    // which looks its colour up per pixel. The gradient is worked out per vertex of the sky dome instead, leaving
+    // the fragment stage nothing to do; the filter is affine, so filtering before the interpolation is the same.
     public const string SkyVertex = """
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        #ifdef CUBE
         out vec3 direction;
-        void main()
-        {
-            direction = vertexPosition;
-            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
-        }
-        """;
-
-    public const string SkyFragment = """
-        in vec3 direction;
-        uniform samplerCube cubeMap;
+        #else
         uniform vec4 colDiffuse;
         uniform vec3 skyColor;
         uniform vec3 horizonColor;
         uniform vec3 groundColor;
         uniform float exposure;
+        out vec3 color;
+        #endif
+        void main()
+        {
+        #ifdef CUBE
+            direction = vertexPosition;
+        #else
+            float up = vertexPosition.y;
+            vec3 c = up >= 0.0 ? mix(horizonColor, skyColor, sqrt(up)) : mix(horizonColor, groundColor, sqrt(-up));
+            color = applyFilter(c * colDiffuse.rgb * exposure);
+        #endif
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
+        }
+        """;
+
+    public const string SkyFragment = """
+        #ifdef CUBE
+        in vec3 direction;
+        uniform samplerCube cubeMap;
+        uniform vec4 colDiffuse;
+        uniform float exposure;
+        #else
+        in vec3 color;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            vec3 d = normalize(direction);
         #ifdef CUBE
-            vec3 c = texture(cubeMap, d).rgb;
+            finalColor = vec4(applyFilter(texture(cubeMap, normalize(direction)).rgb * colDiffuse.rgb * exposure), 1.0);
         #else
-            vec3 c = d.y >= 0.0 ? mix(horizonColor, skyColor, sqrt(d.y)) : mix(horizonColor, groundColor, sqrt(-d.y));
+            finalColor = vec4(color, 1.0);
         #endif
-            finalColor = vec4(applyFilter(c * colDiffuse.rgb * exposure), 1.0);
         }
         """;
 

@@ -5,7 +5,7 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace PrimalScope.Engine.Raylib.Rendering;
 
-/// <summary>The sky: a gradient from the material's colours, or (the cube variant) its "_Cube" cube map, around the camera.</summary>
+/// <summary>The sky: a gradient from the material's colours on the <see cref="SkyDome"/>, or (the cube variant) its "_Cube" cube map on a box, around the camera.</summary>
 internal sealed unsafe class SkyShader : IDisposable
 {
     private readonly int _sky, _horizon, _ground, _exposure;
@@ -14,7 +14,10 @@ internal sealed unsafe class SkyShader : IDisposable
     public SkyShader(bool cube)
     {
         var defines = "#version 330\n" + (cube ? "#define CUBE\n" : "");
-        Shader = RL.LoadShaderFromMemory(defines + ShaderSources.SkyVertex, defines + CameraFilterSources.Function + ShaderSources.SkyFragment);
+        // The filter runs where the colour is made: per pixel for the cube map, per vertex for the gradient.
+        var vertexFilter = cube ? "" : CameraFilterSources.Function;
+        var fragmentFilter = cube ? CameraFilterSources.Function : "";
+        Shader = RL.LoadShaderFromMemory(defines + vertexFilter + ShaderSources.SkyVertex, defines + fragmentFilter + ShaderSources.SkyFragment);
         _filter = new CameraFilterUniforms(Shader);
         Shader.Locs[(int)ShaderLocationIndex.MapCubemap] = RL.GetShaderLocation(Shader, "cubeMap");
         _sky = RL.GetShaderLocation(Shader, "skyColor");
