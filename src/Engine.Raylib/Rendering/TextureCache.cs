@@ -74,13 +74,15 @@ public sealed unsafe class TextureCache : IDisposable
                 fixed (byte* data = all) result.Id = Rlgl.LoadTextureCubemap(data, c.Size, PixelFormat.UncompressedR8G8B8A8, 1);
                 return result;
         }
-        if (texture.Filter == FilterMode.Trilinear) RL.GenTextureMipmaps(ref result);
+        if (texture.Filter is FilterMode.Trilinear or FilterMode.BilinearMipmapped) RL.GenTextureMipmaps(ref result);
         RL.SetTextureFilter(result, texture.Filter switch
         {
             FilterMode.Point => TextureFilter.Point,
             FilterMode.Trilinear => TextureFilter.Trilinear,
             _ => TextureFilter.Bilinear,
         });
+        if (texture.Filter == FilterMode.BilinearMipmapped)
+            Rlgl.TextureParameters(result.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         RL.SetTextureWrap(result, texture.Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         return result;
     }

@@ -50,7 +50,7 @@ public sealed class TerrainMaterials
                 pixels[y * GrainSize + x] = new Color(v, v, v);
             }
         }
-        var texture = new Texture2D(GrainSize, GrainSize) { Name = name, Filter = FilterMode.Trilinear };
+        var texture = new Texture2D(GrainSize, GrainSize) { Name = name, Filter = FilterMode.BilinearMipmapped };
         texture.SetPixels(pixels);
         texture.Apply();
         return texture;
