@@ -8,7 +8,7 @@ namespace PrimalScope.Bench;
 
 /// <summary>
 /// Hitches a player meets once: the first gameplay frame after a level loads, the first shot, the first panel and the
-/// first bullet camera ride after the game starts, each beside a later one, drawn through the desktop backend in the
+/// first bullet camera ride after the game starts, each beside the middle one of several later ones, drawn through the desktop backend in the
 /// window (run it under a virtual screen). A moment's cost is its slowest frame (a shot's over the frames its bullet,
 /// sound and effects start in; a ride's over its first frames, where its cameras, trail and muzzle fire start).
 /// </summary>
@@ -18,6 +18,9 @@ public sealed class FirstMomentsBenchmark : IBenchmark
     private const int ShotFrames = 20;
     private const int RideFrames = 40;
     private const int LaterShots = 4;
+
+    // A later moment is a single slowest frame too, so several are taken and the middle one compared.
+    private const int LaterRounds = 3;
 
     public string Name => "first-moments";
 
@@ -44,19 +47,25 @@ public sealed class FirstMomentsBenchmark : IBenchmark
             var laterShots = new double[LaterShots];
             for (var i = 0; i < LaterShots; i++) laterShots[i] = Shot(host);
             var firstPanel = Panel(host);
-            var laterPanel = Panel(host);
+            var laterPanels = new double[LaterRounds];
+            for (var i = 0; i < LaterRounds; i++) laterPanels[i] = Panel(host);
             var firstRide = Ride(host);
 
-            var later = FirstLevelFrame(host, level);
-            RealScenes.ConfirmObjective(host);
-            host.Step(60);
-            var laterRide = Ride(host);
+            var later = new double[LaterRounds];
+            var laterRides = new double[LaterRounds];
+            for (var i = 0; i < LaterRounds; i++)
+            {
+                later[i] = FirstLevelFrame(host, level);
+                RealScenes.ConfirmObjective(host);
+                host.Step(60);
+                laterRides[i] = Ride(host);
+            }
 
-            Compare(report, "level-first-frame", first, later);
+            Compare(report, "level-first-frame", first, Median(later));
             report.Goal("level-first-frame", first, "ms", "<=", 50);
             Compare(report, "shot", firstShot, Median(laterShots));
-            Compare(report, "panel", firstPanel, laterPanel);
-            Compare(report, "ride", firstRide, laterRide);
+            Compare(report, "panel", firstPanel, Median(laterPanels));
+            Compare(report, "ride", firstRide, Median(laterRides));
             host.Engine.Renderer = host.Renderer;
         }
         RL.CloseWindow();

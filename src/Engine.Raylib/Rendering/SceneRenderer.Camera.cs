@@ -97,6 +97,9 @@ public sealed unsafe partial class SceneRenderer
             if (FitsGpuSkinning(pose)) _meshes.GetBoned(pose.Mesh!, _frame);
             else _meshes.GetSkin(pose, pose.Mesh!, _frame);
         }
+        // A body skinned on the CPU has one buffer of its own, refilled when it switches; nothing to keep ahead for it.
+        foreach (ref readonly var alternate in frame.SkinAlternates)
+            if (FitsGpuSkinning(alternate.Pose)) _meshes.GetBoned(alternate.Mesh, _frame);
         foreach (ref readonly var buffer in frame.EffectBuffers) EffectMesh(buffer.Source, buffer.Shape, buffer.Capacity);
         _meshes.Get(SkyBox, _frame);
         _meshes.Get(Dome, _frame);

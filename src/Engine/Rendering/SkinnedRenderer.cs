@@ -14,6 +14,12 @@ public sealed class SkinnedRenderer : Renderer
     /// <summary>The mesh in this object's local space at the bind pose.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// The other meshes this body may be given in play (finer or coarser ones for its size on screen), on the same
+    /// bones: they are uploaded with the scene, so a switch never waits for an upload.
+    /// </summary>
+    public Mesh[]? Alternates { get; set; }
+
     /// <summary>The bone transforms, indexed by the mesh's bone indices.</summary>
     public Transform[] Bones
     {

@@ -173,6 +173,23 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void UploadsListTheBodiesASkinnedRendererMaySwitchToOncePerHerd()
+    {
+        MakeCamera("view");
+        var fur = new Material(Color.Gray);
+        Mesh[] herdBodies = [MiddleBox, CoarseBox];
+        var herd = Enumerable.Range(0, 3).Select(i => Body($"deer {i}", Box, fur, new Vector3(i, 0f, 20f))).ToArray();
+        foreach (var deer in herd) deer.Alternates = herdBodies;
+        var bear = Body("bear", Box, fur, new Vector3(0f, 0f, -20f));
+        bear.Alternates = [CoarseBox];
+        Body("rabbit", Box, fur, new Vector3(2f, 0f, 20f));
+
+        _host.Step();
+        var alternates = _host.Renderer.Frame.SkinAlternates.ToArray();
+        Assert.Equal([(herd[0].Pose, "middle box"), (herd[0].Pose, "coarse box"), (bear.Pose, "coarse box")], alternates.Select(a => (a.Pose, a.Mesh.Name)));
+    }
+
+    [Fact]
     public void SkinnedBodiesShareABatchPerMeshAndMaterialEachWithItsOwnPose()
     {
         var camera = MakeCamera("view");

@@ -5,6 +5,7 @@ public sealed partial class DrawList
     private readonly DrawBuffer<Mesh> _meshes = new();
     private readonly DrawBuffer<Texture> _textures = new();
     private readonly DrawBuffer<SkinPose> _skins = new();
+    private readonly DrawBuffer<SkinAlternate> _skinAlternates = new();
     private readonly DrawBuffer<EffectBuffer> _effectBuffers = new();
 
     /// <summary>
@@ -19,6 +20,9 @@ public sealed partial class DrawList
     /// <summary>The poses of every enabled skinned renderer (each needs its own skinned copy of its mesh).</summary>
     public ReadOnlySpan<SkinPose> Skins => _skins.Span;
 
+    /// <summary>The meshes the enabled skinned renderers may be switched to; a herd that shares them lists them once.</summary>
+    public ReadOnlySpan<SkinAlternate> SkinAlternates => _skinAlternates.Span;
+
     /// <summary>The vertex buffers of every enabled particle system and trail.</summary>
     public ReadOnlySpan<EffectBuffer> EffectBuffers => _effectBuffers.Span;
 
@@ -27,6 +31,7 @@ public sealed partial class DrawList
         _meshes.Clear();
         _textures.Clear();
         _skins.Clear();
+        _skinAlternates.Clear();
         _effectBuffers.Clear();
         var renderers = registry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -49,6 +54,9 @@ public sealed partial class DrawList
             {
                 skins[i].Pose.Reserve();
                 _skins.Add(skins[i].Pose);
+                var alternates = skins[i].Alternates;
+                if (alternates is not null && (i == 0 || !ReferenceEquals(skins[i - 1].Alternates, alternates)))
+                    foreach (var mesh in alternates) _skinAlternates.Add(new SkinAlternate(skins[i].Pose, mesh));
             }
             AddMaterial(skins[i].SharedMaterial);
         }

@@ -9,6 +9,9 @@ using K = CreatureSkeleton;
 /// </summary>
 internal sealed class CreatureModel
 {
+    // The bodies a creature may switch to from its middle one, shared by the whole species.
+    private readonly Mesh[] _otherBodies;
+
     public CreatureModel(CreatureKind species)
     {
         Species = species;
@@ -16,6 +19,7 @@ internal sealed class CreatureModel
         Mesh = CreatureMesh.Build(Skeleton, 1f);
         FullMesh = CreatureMesh.Build(Skeleton, CreatureMesh.FullDetail);
         DistantMesh = CreatureMesh.Build(Skeleton, CreatureMesh.DistantDetail);
+        _otherBodies = [FullMesh, DistantMesh];
         var key = Mesh.Name;
         Material = CreaturePalettes.Normal(species).ToMaterial(key);
         ThermalMaterial = CreaturePalettes.Thermal(species).ToMaterial(key + "_thermal", ShadingKind.Heat);
@@ -67,6 +71,7 @@ internal sealed class CreatureModel
         }
         var renderer = body.AddComponent<SkinnedRenderer>();
         renderer.Mesh = Mesh;
+        renderer.Alternates = _otherBodies;
         renderer.SharedMaterial = Material;
         renderer.Bind(bones);
         var detail = root.AddComponent<CreatureDetail>();
