@@ -7,7 +7,7 @@ using RL = Raylib_cs.Raylib;
 namespace PrimalScope.Bench;
 
 /// <summary>
-/// Hitches a player meets once: the first gameplay frame after a level loads, the first shot, the first panel and the
+/// Hitches a player meets once: the first gameplay frame after a level loads, the first shot, sight, panel and the
 /// first bullet camera ride after the game starts, each beside the middle one of several later ones, drawn through the desktop backend in the
 /// window (run it under a virtual screen). A moment's cost is its slowest frame (a shot's over the frames its bullet,
 /// sound and effects start in; a ride's over its first frames, where its cameras, trail and muzzle fire start).
@@ -17,6 +17,7 @@ public sealed class FirstMomentsBenchmark : IBenchmark
     private const int Width = BenchWindow.Width, Height = BenchWindow.Height;
     private const int ShotFrames = 20;
     private const int RideFrames = 40;
+    private const int SightFrames = 30;
     private const int LaterShots = 4;
 
     // A later moment is a single slowest frame too, so several are taken and the middle one compared.
@@ -46,6 +47,9 @@ public sealed class FirstMomentsBenchmark : IBenchmark
             var firstShot = Shot(host);
             var laterShots = new double[LaterShots];
             for (var i = 0; i < LaterShots; i++) laterShots[i] = Shot(host);
+            var firstSight = Sight(host);
+            var laterSights = new double[LaterRounds];
+            for (var i = 0; i < LaterRounds; i++) laterSights[i] = Sight(host);
             var firstPanel = Panel(host);
             var laterPanels = new double[LaterRounds];
             for (var i = 0; i < LaterRounds; i++) laterPanels[i] = Panel(host);
@@ -64,6 +68,7 @@ public sealed class FirstMomentsBenchmark : IBenchmark
             Compare(report, "level-first-frame", first, Median(later));
             report.Goal("level-first-frame", first, "ms", "<=", 50);
             Compare(report, "shot", firstShot, Median(laterShots));
+            Compare(report, "sight", firstSight, Median(laterSights));
             Compare(report, "panel", firstPanel, Median(laterPanels));
             Compare(report, "ride", firstRide, Median(laterRides));
             host.Engine.Renderer = host.Renderer;
@@ -98,6 +103,23 @@ public sealed class FirstMomentsBenchmark : IBenchmark
         for (var i = 1; i < ShotFrames; i++) slowest = Math.Max(slowest, Timed(() => host.Step()));
         // Past the fire rate and any reload, so every shot is a real one.
         host.StepSeconds(3f);
+        return slowest;
+    }
+
+    /// <summary>The sight raised to its highest zoom, as the wheel would, over the frames it comes up in; then lowered.</summary>
+    private static double Sight(HeadlessHost host)
+    {
+        if (Gun.instance is not { } gun) return double.NaN;
+        var slowest = Timed(() =>
+        {
+            gun.Zoom();
+            gun.IndexZoom = gun.ZoomFOVLists.Length - 1;
+            host.Step();
+        });
+        for (var i = 1; i < SightFrames; i++) slowest = Math.Max(slowest, Timed(() => host.Step()));
+        gun.Zoom();
+        gun.IndexZoom = 0;
+        host.Step(30);
         return slowest;
     }
 

@@ -52,8 +52,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Draws the new scene once into the back buffer, where nobody sees it (the next frame clears it first), with
-    /// every picture and text of its interface, closed panels too: uploads, font atlases and the driver's first-use
-    /// work all happen now, in the frame that loaded the scene, not in its first frame or a panel's. It waits for the
+    /// every picture and text of its interface, closed panels too, and the 3D view once more clipped as under a sight:
+    /// uploads, font atlases and the driver's first-use work all happen now, in the frame that loaded the scene, not
+    /// in its first frame, a panel's or the sight's. It waits for the
     /// drawing to be done too: a software renderer would otherwise fill those pixels in the first frame, doubling it.
     /// </summary>
     public void Prepare(DrawList frame)
@@ -62,6 +63,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         var height = GetScreenHeight();
         Rlgl.LoadIdentity();
         _scene.Draw(frame, width, height);
+        _scene.DrawClipped(frame, width, height);
         _interface.Draw(frame.InterfacePreloads, frame.Log, width, height);
         Rlgl.DrawRenderBatchActive();
         NativeGl.Finish();
