@@ -34,6 +34,7 @@ public sealed unsafe partial class SceneRenderer
         if (camera.Sky is not null) DrawSky(camera.Sky, camera.Position, camera.Far);
         DrawTransparent(camera.Transparent);
         DrawEffects(camera.Effects);
+        SceneShader.Unbind();
 
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -72,6 +73,7 @@ public sealed unsafe partial class SceneRenderer
         var cube = sky.GetTexture("_Cube") as Cubemap;
         var gpu = _meshes.Get(cube is null ? Dome : SkyBox, _frame);
         if (!gpu.Valid) return;
+        SceneShader.Unbind();
         var shader = cube is null ? _sky! : _skyCube!;
         shader.Set(sky, Textures.Get(cube ?? PlainCube));
         Rlgl.DisableDepthMask();

@@ -27,8 +27,8 @@ public sealed unsafe partial class SceneRenderer
             NativeMesh.UpdatePositions(mesh, count);
             NativeMesh.UpdateColors(mesh, count);
             mesh.TriangleCount = effect.Shape == EffectShape.Quads ? count / 2 : Math.Max(0, count - 2);
-            _unlit!.SetSurface(TextureOf(effect.Texture), Colors.ToRaylib(effect.Tint));
-            RL.DrawMesh(mesh, _unlit.Material, Matrix4x4.Identity);
+            _unlit!.Use(TextureOf(effect.Texture).Id, Colors.ToRaylib(effect.Tint), Vector3.Zero, 0f);
+            _unlit.Draw(mesh, Matrix4x4.Identity, _viewProjection);
             CountDraw(mesh.TriangleCount);
         }
         Rlgl.EnableDepthMask();

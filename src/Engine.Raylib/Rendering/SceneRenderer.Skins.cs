@@ -49,8 +49,7 @@ public sealed unsafe partial class SceneRenderer
             if (gpu.Valid)
             {
                 var shader = SkinnedShaderFor(batch.Material);
-                shader.SetSurface(TextureOf(batch.Material.MainTexture), Colors.ToRaylib(batch.Material.Color));
-                shader.SetHeatSphere(batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
+                Use(shader, batch.Material, batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
                 shader.DrawSkins(gpu.Mesh, _palette.TextureId, rows.First, rows.Count, rows.Bones, _viewProjection);
                 CountDraw(gpu.Mesh.TriangleCount * rows.Count);
             }
@@ -73,11 +72,10 @@ public sealed unsafe partial class SceneRenderer
             gpu.LastWritten = _frame;
         }
         var shader = ShaderFor(material, instanced: false);
-        shader.SetSurface(TextureOf(material.MainTexture), Colors.ToRaylib(material.Color));
         // Skinned vertices are already in world space, so the heat's middle is the bind-pose middle placed by the object.
         var world = pose.BoneMatrices[^1];
-        shader.SetHeatSphere(Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Radius * new Vector3(world.M11, world.M12, world.M13).Length());
-        RL.DrawMesh(gpu.Mesh, shader.Material, Matrix4x4.Identity);
+        Use(shader, material, Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Radius * new Vector3(world.M11, world.M12, world.M13).Length());
+        shader.Draw(gpu.Mesh, Matrix4x4.Identity, _viewProjection);
         CountDraw(gpu.Mesh.TriangleCount);
     }
 

@@ -6,8 +6,6 @@ namespace PrimalScope.Engine.Raylib.Rendering;
 
 public sealed unsafe partial class SceneRenderer
 {
-    private Matrix4x4[] _instanceTransforms = new Matrix4x4[64];
-
     private void DrawSurface(in SurfaceDraw surface)
     {
         if (surface.Skin is { } pose)
@@ -18,9 +16,8 @@ public sealed unsafe partial class SceneRenderer
         var gpu = _meshes.Get(surface.Mesh, _frame);
         if (!gpu.Valid) return;
         var shader = ShaderFor(surface.Material, instanced: false);
-        shader.SetSurface(TextureOf(surface.Material.MainTexture), Colors.ToRaylib(surface.Material.Color));
-        shader.SetHeatSphere(surface.Mesh.Bounds.Center, surface.Mesh.Bounds.Radius);
-        RL.DrawMesh(gpu.Mesh, shader.Material, ViewMatrices.Model(surface.World));
+        Use(shader, surface.Material, surface.Mesh.Bounds.Center, surface.Mesh.Bounds.Radius);
+        shader.Draw(gpu.Mesh, ViewMatrices.Model(surface.World), _viewProjection);
         CountDraw(gpu.Mesh.TriangleCount);
     }
 
@@ -31,19 +28,28 @@ public sealed unsafe partial class SceneRenderer
         _ => instanced ? _unlitInstanced! : _unlit!,
     };
 
+    /// <summary>Sends the matrices of every rigid batch the frame's cameras draw, once, before any drawing.</summary>
+    private void WriteInstances(ReadOnlySpan<CameraDraw> cameras)
+    {
+        _instances.Begin();
+        foreach (var camera in cameras)
+        foreach (var batch in camera.Batches)
+            _instances.Write(batch);
+        _instances.Upload();
+    }
+
     private void DrawBatch(InstanceBatch batch)
     {
         var gpu = _meshes.Get(batch.Mesh, _frame);
-        if (!gpu.Valid || batch.Count == 0) return;
-        if (_instanceTransforms.Length < batch.Count) _instanceTransforms = new Matrix4x4[Math.Max(batch.Count, _instanceTransforms.Length * 2)];
-        var transforms = batch.Transforms;
-        for (var i = 0; i < transforms.Length; i++) _instanceTransforms[i] = ViewMatrices.Model(transforms[i]);
+        if (!gpu.Valid || batch.Count == 0 || !_instances.TryFirst(batch, out var first)) return;
         var shader = ShaderFor(batch.Material, instanced: true);
-        shader.SetSurface(TextureOf(batch.Material.MainTexture), Colors.ToRaylib(batch.Material.Color));
-        shader.SetHeatSphere(batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
-        fixed (Matrix4x4* models = _instanceTransforms) RL.DrawMeshInstanced(gpu.Mesh, shader.Material, models, batch.Count);
+        Use(shader, batch.Material, batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
+        shader.DrawInstanced(gpu.Mesh, _instances.BufferId, first, batch.Count, _viewProjection);
         CountDraw(gpu.Mesh.TriangleCount * batch.Count);
     }
+
+    private void Use(SceneShader shader, Material material, Vector3 heatCenter, float heatRadius) =>
+        shader.Use(TextureOf(material.MainTexture).Id, Colors.ToRaylib(material.Color), heatCenter, heatRadius);
 
     /// <summary>Already sorted back to front by the engine; blended over what is drawn without hiding each other.</summary>
     private void DrawTransparent(ReadOnlySpan<SurfaceDraw> surfaces)

@@ -24,6 +24,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private const int HandOverTriangles = 4000;
 
     private readonly MeshCache _meshes = new();
+    private readonly InstanceBuffer _instances = new();
     private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced, _litSkinned, _unlitSkinned, _heatSkinned;
     private SceneShader[] _sceneShaders = [];
     private SkyShader? _sky, _skyCube;
@@ -55,6 +56,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
         var cameras = frame.Cameras;
         WritePalette(cameras);
+        WriteInstances(cameras);
         if (frame.RenderWidth == windowWidth && frame.RenderHeight == windowHeight && !AnyFilter(cameras))
         {
             // The view at the window's own size with nothing to run over it: straight into the window, saving a full-screen copy.
@@ -106,6 +108,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _meshes.Dispose();
         Textures.Dispose();
         _palette.Dispose();
+        _instances.Dispose();
         _lit?.Dispose();
         _unlit?.Dispose();
         _litInstanced?.Dispose();
