@@ -9,7 +9,8 @@ public sealed partial class CharacterController
     /// <summary>
     /// Moves the capsule by <paramref name="motion"/> world units, sliding along what it meets. A ledge no
     /// higher than the step offset is climbed: its rim counts as ground, and a grounded capsule that is blocked
-    /// tries the move again from the step offset higher, then settles back down. Updates <see cref="IsGrounded"/>, <see cref="CollisionFlags"/> and
+    /// tries the move again from the step offset higher, then settles back down. On the ground it comes down no
+    /// further than a step or walkable ground can ask (<see cref="GroundedDrop"/>). Updates <see cref="IsGrounded"/>, <see cref="CollisionFlags"/> and
     /// <see cref="Velocity"/>. Call it from Update or FixedUpdate; a disabled controller does not move.
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
@@ -27,6 +28,7 @@ public sealed partial class CharacterController
         var center = origin;
         var flags = CollisionFlags.None;
         var horizontal = motion with { Y = 0f };
+        if (IsGrounded) motion.Y = MathF.Max(motion.Y, -GroundedDrop(horizontal.Length()));
         // A ledge's rim counts as ground only up to the step offset above where the feet started.
         var stepTop = _a.Y - _worldRadius + MathF.Max(StepOffset, 0f) + 1e-3f;
 
@@ -62,6 +64,14 @@ public sealed partial class CharacterController
         Velocity = dt > 1e-9f ? (Transform.Position - start) / dt : Vector3.Zero;
         return flags;
     }
+
+    /// <summary>
+    /// How far a capsule on the ground may need to come down in a move of <paramref name="stride"/> sideways: a step
+    /// down, or walkable ground falling away under it. A walker that keeps its fall speed while on the ground asks for
+    /// more, which the sweep would only drive into the ground and push back out, step after step.
+    /// </summary>
+    private float GroundedDrop(float stride) =>
+        MathF.Max(StepOffset, 0f) + stride * MathF.Tan(Mathf.Clamp(SlopeLimit, 0f, 89f) * Mathf.Deg2Rad);
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 

@@ -12,15 +12,25 @@ public sealed class CharacterControllerTests : IDisposable
     {
         public Vector3 PerSecond;
         public CollisionFlags Seen;
+
+        /// <summary>The fall speed kept while on the ground; the game's wandering creatures keep the whole speed they landed with.</summary>
+        public float GroundedFall = -1f;
+
+        /// <summary>Frames that ended off the ground after the first that ended on it.</summary>
+        public int AirborneFrames;
+
         private float _fall;
+        private bool _landed;
 
         public CharacterController Controller => GetComponent<CharacterController>()!;
 
         protected internal override void Update()
         {
             var dt = Time.DeltaTime;
-            _fall = Controller.IsGrounded ? -1f : _fall - 9.81f * dt;
+            _fall = Controller.IsGrounded ? GroundedFall : _fall - 9.81f * dt;
             Seen |= Controller.Move((PerSecond + new Vector3(0f, _fall, 0f)) * dt);
+            _landed |= Controller.IsGrounded;
+            if (_landed && !Controller.IsGrounded) AirborneFrames++;
         }
     }
 
@@ -127,5 +137,33 @@ public sealed class CharacterControllerTests : IDisposable
             Assert.True(Feet.X < -0.5f, $"slid only to x = {Feet.X}");
             Assert.True(Feet.Y > terrain.SampleHeight(Feet.X, Feet.Z) - 0.01f);
         }
+    }
+
+    [Theory]
+    [InlineData(40f, 0f)]
+    [InlineData(0f, 0.28f)]
+    public void AWalkerKeepingAHugeFallSpeedFollowsTheGroundDownSlopesAndSteps(float degrees, float step)
+    {
+        const int samples = 41;
+        var drop = MathF.Tan(degrees * Mathf.Deg2Rad);
+        HeightfieldCollider terrain = null!;
+        Load(new Vector3(-6f, 20f * drop + step + 0.05f, 0f), new Vector3(3f, 0f, 0f), () =>
+        {
+            var heights = new float[samples * samples];
+            for (var z = 0; z < samples; z++)
+                for (var x = 0; x < samples; x++)
+                    heights[z * samples + x] = (samples - 1 - x) * drop;
+            var go = new GameObject("hill");
+            go.Transform.Position = new Vector3(-20f, 0f, -20f);
+            terrain = go.AddComponent<HeightfieldCollider>();
+            terrain.SetHeights(heights, samples, samples, 1f);
+            // A sheer ledge down to the hill at x = 0.
+            if (step > 0f) Box("ledge", new Vector3(-10f, 20f * drop + step * 0.5f, 0f), new Vector3(20f, step, 20f));
+        });
+        _walker.GroundedFall = -60f;
+        _host.StepSeconds(3f);
+        Assert.Equal(0, _walker.AirborneFrames);
+        Assert.InRange(Feet.X, 2.5f, 3.1f);
+        Assert.InRange(Feet.Y - terrain.SampleHeight(Feet.X, Feet.Z), -0.01f, 0.4f * (1f / MathF.Cos(degrees * Mathf.Deg2Rad) - 1f) + 0.03f);
     }
 }
