@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PrimalScope.Engine;
 
 /// <summary>
@@ -7,12 +9,16 @@ namespace PrimalScope.Engine;
 public sealed class EngineLog : IDisposable
 {
     private const int KeptLines = 500;
+    private const string StampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
     private readonly Queue<string> _recent = new();
     private readonly AppendOnlyFile? _file;
     private bool _closed;
 
     public EngineLog(string? filePath = null)
     {
+        // The first timestamp sets up the date formats, a few milliseconds: paid as the engine starts, not in the
+        // first moment of play that logs a line.
+        _ = Stamp(DateTime.UtcNow);
         if (filePath is null) return;
         try
         {
@@ -64,10 +70,12 @@ public sealed class EngineLog : IDisposable
         }
     }
 
+    private static string Stamp(DateTime utc) => utc.ToString(StampFormat, CultureInfo.InvariantCulture);
+
     /// <summary>Safe from any thread: a line is written whole, and lines reach the file in the order they were logged.</summary>
     private void Write(string level, string message)
     {
-        var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level} {message}";
+        var line = string.Concat(Stamp(DateTime.UtcNow), " ", level, " ", message);
         lock (_recent)
         {
             if (_recent.Count == KeptLines) _recent.Dequeue();
