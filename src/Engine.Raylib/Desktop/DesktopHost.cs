@@ -72,6 +72,7 @@ public sealed class DesktopHost : IDisposable
         while (true)
         {
             _window.Sync(Engine.Display);
+            _renderer.TargetFrameRate = Engine.Display.TargetFrameRate;
             var last = _options.Frames is { } limit && frame + 1 >= limit;
             if (last && _options.ScreenshotPath is { } path) _renderer.RequestScreenshot(path);
             var frameTime = GetFrameTime();

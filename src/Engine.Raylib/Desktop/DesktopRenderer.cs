@@ -6,10 +6,11 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace PrimalScope.Engine.Raylib.Desktop;
 
 /// <summary>
-/// Draws a frame into the window: clear, the 3D view, the interface over it. On request it saves the frame it
-/// has just drawn as a PNG, read back before the buffers are swapped.
+/// Draws a frame into the window: clear, the 3D view, the interface over it; shows it at once, or as the next frame
+/// begins when the frame rate needs that (see <see cref="PresentTiming"/>). On request it saves the frame it has
+/// just drawn as a PNG, read back before it is shown.
 /// </summary>
-public sealed class DesktopRenderer : IRenderer, IDisposable
+public sealed partial class DesktopRenderer : IRenderer, IDisposable
 {
     private readonly SceneRenderer _scene = new();
     private readonly InterfaceRenderer _interface = new();
@@ -35,6 +36,14 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         _last = frame;
         var width = GetScreenWidth();
         var height = GetScreenHeight();
+        var late = ShowsLate(frame.Log);
+        var inputRead = false;
+        if (_pending)
+        {
+            if (late) ShowAndReadInput();
+            else ShowPending();
+            inputRead = late;
+        }
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         try
@@ -45,7 +54,8 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         finally
         {
             if (_screenshotPath is not null) SaveScreenshot(frame.Log);
-            EndDrawing();
+            if (late) HoldBack(inputRead);
+            else ShowAndReadInput();
             FramesDrawn++;
         }
     }
@@ -59,6 +69,8 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     /// </summary>
     public void Prepare(DrawList frame)
     {
+        // The back buffer is drawn over here: a frame held back is shown first.
+        ShowPending();
         var width = GetScreenWidth();
         var height = GetScreenHeight();
         Rlgl.LoadIdentity();
@@ -67,6 +79,8 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         _interface.Draw(frame.InterfacePreloads, frame.Log, width, height);
         Rlgl.DrawRenderBatchActive();
         NativeGl.Finish();
+        // The load is no frame's work.
+        _sinceShown.Restart();
     }
 
     /// <summary>Draws the last frame's list again (to save it once the loop has ended); nothing before the first frame.</summary>
