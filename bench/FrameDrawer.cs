@@ -9,7 +9,7 @@ internal sealed class FrameDrawer : IRenderer, IDisposable
 {
     private readonly DesktopRenderer _desktop = new();
 
-    /// <summary>Milliseconds the last frame's drawing took, the swap included.</summary>
+    /// <summary>Milliseconds the last frame's drawing took, showing a frame included (uncapped, the one before it: see PresentTiming).</summary>
     public double DrawMilliseconds { get; private set; }
 
     public RenderStats Stats => _desktop.Stats;

@@ -37,13 +37,9 @@ public sealed partial class DesktopRenderer : IRenderer, IDisposable
         var width = GetScreenWidth();
         var height = GetScreenHeight();
         var late = ShowsLate(frame.Log);
-        var inputRead = false;
-        if (_pending)
-        {
-            if (late) ShowAndReadInput();
-            else ShowPending();
-            inputRead = late;
-        }
+        var inputRead = _pending && late;
+        if (inputRead) ShowAndReadInput();
+        else ShowPending();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         try
