@@ -20,9 +20,11 @@ public sealed class PresentTimingTests
     }
 
     [Fact]
-    public void OneLongFrameChangesNothing()
+    public void OneLongFrameChangesNothingNotEvenTheFirst()
     {
         var timing = new PresentTiming();
+        timing.Add(900.0, 60);
+        Assert.False(timing.ShowLate);
         for (var i = 0; i < 100; i++) timing.Add(8.0, 60);
         timing.Add(900.0, 60);
         for (var i = 0; i < 100; i++)

@@ -1,5 +1,4 @@
 using PrimalScope.Engine.Raylib.Audio;
-using static Raylib_cs.Raylib;
 
 namespace PrimalScope.Engine.Raylib.Desktop;
 
@@ -69,13 +68,17 @@ public sealed class DesktopHost : IDisposable
         _session.StartScene(_options.StartScene);
 
         var frame = 0;
+        var frameClock = System.Diagnostics.Stopwatch.StartNew();
         while (true)
         {
             _window.Sync(Engine.Display);
             _renderer.TargetFrameRate = Engine.Display.TargetFrameRate;
             var last = _options.Frames is { } limit && frame + 1 >= limit;
             if (last && _options.ScreenshotPath is { } path) _renderer.RequestScreenshot(path);
-            var frameTime = GetFrameTime();
+            // Timed here, not by raylib, which times a frame as it is shown: a frame held back (see PresentTiming)
+            // is shown in the next one, and the first frame held back leaves raylib's time unchanged.
+            var frameTime = (float)frameClock.Elapsed.TotalSeconds;
+            frameClock.Restart();
             // The time measured is the last frame's, so it is logged against the scene switches that frame ended with.
             _frameRate.Add(frameTime, Engine.SceneSwitchCount, Engine.Log);
             _session.Step(frameTime);

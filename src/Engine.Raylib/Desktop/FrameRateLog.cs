@@ -2,9 +2,9 @@ namespace PrimalScope.Engine.Raylib.Desktop;
 
 /// <summary>
 /// Writes the frame rate to the log every few hundred frames (mean and slowest frame), so a player's report of a
-/// slow machine comes with figures. The frame time the window reports covers the work since the last frame began
-/// drawing, so a scene's load (built after a frame has drawn) shows in the time of the frame after the switch: that
-/// one, and the one the switch was first seen with, are left out. Nothing is formatted between those lines.
+/// slow machine comes with figures. A frame's time runs from the start of the one before, so a scene's load (built at
+/// the end of a frame) shows in the time the switch is first seen with: that one, and the one after, are left out.
+/// Nothing is formatted between those lines.
 /// </summary>
 internal sealed class FrameRateLog
 {

@@ -15,7 +15,8 @@ internal sealed class PresentTiming
     // One long frame (a scene's load, a collection) counts as two frames' time, so it alone changes nothing.
     private const double LongestCounted = 2.0;
 
-    private double _averageMilliseconds = -1;
+    // Starting from nothing, the first frames (a new scene's slowest) weigh no more than any others.
+    private double _averageMilliseconds;
 
     public bool ShowLate { get; private set; }
 
@@ -32,7 +33,7 @@ internal sealed class PresentTiming
         }
         var frameTime = 1000.0 / targetFrameRate;
         var counted = Math.Min(workMilliseconds, frameTime * LongestCounted);
-        _averageMilliseconds = _averageMilliseconds < 0 ? counted : _averageMilliseconds + ((counted - _averageMilliseconds) * Smoothing);
+        _averageMilliseconds += (counted - _averageMilliseconds) * Smoothing;
         if (_averageMilliseconds > frameTime * LateAbove) ShowLate = true;
         else if (_averageMilliseconds < frameTime * PromptBelow) ShowLate = false;
     }
