@@ -19,6 +19,9 @@ internal sealed class GpuMesh
     /// <summary>For meshes rewritten every frame (skins, particles, trails): the last frame they were rewritten.</summary>
     public int LastWritten = -1;
 
+    /// <summary>Uploaded with its flat-shaded triangles sharing vertices: drawn only by the flat shader variants.</summary>
+    public bool Flat;
+
     /// <summary>False for a mesh that could not be uploaded (empty or damaged); it draws nothing.</summary>
     public bool Valid => Mesh.VaoId != 0;
 }

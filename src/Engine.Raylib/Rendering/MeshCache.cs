@@ -35,7 +35,7 @@ internal sealed class MeshCache : IDisposable
         if (gpu.Version != mesh.Version)
         {
             NativeMesh.Unload(ref gpu.Mesh);
-            gpu.Mesh = NativeMesh.Upload(mesh, false, Log, bones);
+            gpu.Mesh = NativeMesh.Upload(mesh, false, Log, out gpu.Flat, bones);
             gpu.Version = mesh.Version;
         }
         gpu.LastUsed = frame;
@@ -50,7 +50,7 @@ internal sealed class MeshCache : IDisposable
         if (gpu.Version != mesh.Version || !ReferenceEquals(gpu.Source, mesh))
         {
             NativeMesh.Unload(ref gpu.Mesh);
-            gpu.Mesh = NativeMesh.Upload(mesh, true, Log);
+            gpu.Mesh = NativeMesh.Upload(mesh, true, Log, out gpu.Flat);
             gpu.Version = mesh.Version;
             gpu.Source = mesh;
             gpu.LastWritten = -1;

@@ -17,10 +17,12 @@ internal static unsafe class NativeMesh
     /// <summary>
     /// Uploads an engine mesh; an empty or damaged one gives an invalid mesh (and a log line). With
     /// <paramref name="bones"/>, each vertex's bone index goes along as its second texture coordinate, for skinning on
-    /// the GPU.
+    /// the GPU. A static flat-shaded mesh goes up with its triangles sharing vertices (see <see cref="FlatSharing"/>);
+    /// <paramref name="flat"/> says so, and it must then be drawn with the colour of each triangle's last corner.
     /// </summary>
-    public static RlMesh Upload(Mesh source, bool dynamic, EngineLog log, bool bones = false)
+    public static RlMesh Upload(Mesh source, bool dynamic, EngineLog log, out bool flat, bool bones = false)
     {
+        flat = false;
         var fault = source.Validate();
         if (fault is not null)
         {
@@ -54,7 +56,13 @@ internal static unsafe class NativeMesh
                 ((Vector2*)mesh.TexCoords2)[i] = new Vector2(boneOf is not null && v < boneOf.Length && boneOf[v] >= 0 ? boneOf[v] : NoBone, 0f);
         }
         if (expand) mesh.TriangleCount = count / 3;
-        else for (var i = 0; i < indices.Length; i++) mesh.Indices[i] = (ushort)indices[i];
+        else
+        {
+            var shared = dynamic ? null : FlatSharing.Indices(source);
+            flat = shared is not null;
+            var written = shared ?? indices;
+            for (var i = 0; i < written.Length; i++) mesh.Indices[i] = (ushort)written[i];
+        }
         RL.UploadMesh(ref mesh, dynamic);
         return mesh;
     }

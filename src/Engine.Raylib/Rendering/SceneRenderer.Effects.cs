@@ -27,8 +27,8 @@ public sealed unsafe partial class SceneRenderer
             NativeMesh.UpdatePositions(mesh, count);
             NativeMesh.UpdateColors(mesh, count);
             mesh.TriangleCount = effect.Shape == EffectShape.Quads ? count / 2 : Math.Max(0, count - 2);
-            _unlit!.Use(TextureOf(effect.Texture).Id, Colors.ToRaylib(effect.Tint), Vector3.Zero, 0f);
-            _unlit.Draw(mesh, Matrix4x4.Identity, _viewProjection);
+            _smooth!.Unlit.Use(TextureOf(effect.Texture).Id, Colors.ToRaylib(effect.Tint), Vector3.Zero, 0f);
+            _smooth.Unlit.Draw(mesh, Matrix4x4.Identity, _viewProjection);
             CountDraw(mesh.TriangleCount);
         }
         Rlgl.EnableDepthMask();

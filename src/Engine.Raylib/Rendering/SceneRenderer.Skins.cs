@@ -48,7 +48,7 @@ public sealed unsafe partial class SceneRenderer
             var gpu = _meshes.GetBoned(batch.Mesh, _frame);
             if (gpu.Valid)
             {
-                var shader = SkinnedShaderFor(batch.Material);
+                var shader = (gpu.Flat ? _flat! : _smooth!).SkinnedFor(batch.Material.Shading);
                 Use(shader, batch.Material, batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
                 shader.DrawSkins(gpu.Mesh, _palette.TextureId, rows.First, rows.Count, rows.Bones, _viewProjection);
                 CountDraw(gpu.Mesh.TriangleCount * rows.Count);
@@ -71,7 +71,7 @@ public sealed unsafe partial class SceneRenderer
             NativeMesh.UpdateNormals(gpu.Mesh, n);
             gpu.LastWritten = _frame;
         }
-        var shader = ShaderFor(material, instanced: false);
+        var shader = ShaderFor(material, instanced: false, gpu.Flat);
         // Skinned vertices are already in world space, so the heat's middle is the bind-pose middle placed by the object.
         var world = pose.BoneMatrices[^1];
         Use(shader, material, Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Radius * new Vector3(world.M11, world.M12, world.M13).Length());
@@ -81,10 +81,4 @@ public sealed unsafe partial class SceneRenderer
 
     private static bool FitsGpuSkinning(SkinPose pose) => pose.BoneMatrices.Length <= SceneShader.MaxBones;
 
-    private SceneShader SkinnedShaderFor(Material material) => material.Shading switch
-    {
-        ShadingKind.Lit or ShadingKind.Transparent => _litSkinned!,
-        ShadingKind.Heat => _heatSkinned!,
-        _ => _unlitSkinned!,
-    };
 }

@@ -15,18 +15,13 @@ public sealed unsafe partial class SceneRenderer
         }
         var gpu = _meshes.Get(surface.Mesh, _frame);
         if (!gpu.Valid) return;
-        var shader = ShaderFor(surface.Material, instanced: false);
+        var shader = ShaderFor(surface.Material, instanced: false, gpu.Flat);
         Use(shader, surface.Material, surface.Mesh.Bounds.Center, surface.Mesh.Bounds.Radius);
         shader.Draw(gpu.Mesh, ViewMatrices.Model(surface.World), _viewProjection);
         CountDraw(gpu.Mesh.TriangleCount);
     }
 
-    private SceneShader ShaderFor(Material material, bool instanced) => material.Shading switch
-    {
-        ShadingKind.Lit or ShadingKind.Transparent => instanced ? _litInstanced! : _lit!,
-        ShadingKind.Heat => instanced ? _heatInstanced! : _heat!,
-        _ => instanced ? _unlitInstanced! : _unlit!,
-    };
+    private SceneShader ShaderFor(Material material, bool instanced, bool flat) => (flat ? _flat! : _smooth!).For(material.Shading, instanced);
 
     /// <summary>Sends the matrices of every rigid batch the frame's cameras draw, once, before any drawing.</summary>
     private void WriteInstances(ReadOnlySpan<CameraDraw> cameras)
@@ -42,7 +37,7 @@ public sealed unsafe partial class SceneRenderer
     {
         var gpu = _meshes.Get(batch.Mesh, _frame);
         if (!gpu.Valid || batch.Count == 0 || !_instances.TryFirst(batch, out var first)) return;
-        var shader = ShaderFor(batch.Material, instanced: true);
+        var shader = ShaderFor(batch.Material, instanced: true, gpu.Flat);
         Use(shader, batch.Material, batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
         shader.DrawInstanced(gpu.Mesh, _instances.BufferId, first, batch.Count, _viewProjection);
         CountDraw(gpu.Mesh.TriangleCount * batch.Count);

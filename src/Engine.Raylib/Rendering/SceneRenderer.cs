@@ -25,7 +25,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshCache _meshes = new();
     private readonly InstanceBuffer _instances = new();
-    private SceneShader? _lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced, _litSkinned, _unlitSkinned, _heatSkinned;
+    private SceneShaderSet? _smooth, _flat;
     private SceneShader[] _sceneShaders = [];
     private SkyShader? _sky, _skyCube;
     private FilterShader? _filter;
@@ -109,36 +109,22 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Textures.Dispose();
         _palette.Dispose();
         _instances.Dispose();
-        _lit?.Dispose();
-        _unlit?.Dispose();
-        _litInstanced?.Dispose();
-        _unlitInstanced?.Dispose();
-        _heat?.Dispose();
-        _heatInstanced?.Dispose();
-        _litSkinned?.Dispose();
-        _unlitSkinned?.Dispose();
-        _heatSkinned?.Dispose();
+        _smooth?.Dispose();
+        _flat?.Dispose();
         _sky?.Dispose();
         _skyCube?.Dispose();
         _filter?.Dispose();
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
         if (_spare.Id != 0) RL.UnloadRenderTexture(_spare);
-        _lit = null;
+        _smooth = _flat = null;
     }
 
     private void EnsureResources()
     {
-        if (_lit is not null) return;
-        _lit = new SceneShader(lit: true, instanced: false);
-        _unlit = new SceneShader(lit: false, instanced: false);
-        _litInstanced = new SceneShader(lit: true, instanced: true);
-        _unlitInstanced = new SceneShader(lit: false, instanced: true);
-        _heat = SceneShader.Heat(instanced: false);
-        _heatInstanced = SceneShader.Heat(instanced: true);
-        _litSkinned = new SceneShader(lit: true, instanced: false, skinned: true);
-        _unlitSkinned = new SceneShader(lit: false, instanced: false, skinned: true);
-        _heatSkinned = SceneShader.Heat(instanced: false, skinned: true);
-        _sceneShaders = [_lit, _unlit, _litInstanced, _unlitInstanced, _heat, _heatInstanced, _litSkinned, _unlitSkinned, _heatSkinned];
+        if (_smooth is not null) return;
+        _smooth = new SceneShaderSet(flat: false);
+        _flat = new SceneShaderSet(flat: true);
+        _sceneShaders = [.. _smooth.All, .. _flat.All];
         _sky = new SkyShader(cube: false);
         _skyCube = new SkyShader(cube: true);
         _filter = new FilterShader();

@@ -23,17 +23,18 @@ internal sealed unsafe class SceneShader : IDisposable
 
     private readonly int _viewPos, _lightDir, _lightColor, _ambient, _fogDensity, _fogColor, _heatSphere, _palette, _paletteStart, _boneCount;
 
-    public SceneShader(bool lit, bool instanced, bool skinned = false)
-        : this((lit ? "#define LIT\n" : "") + Variant(instanced, skinned), ShaderSources.SceneVertex, ShaderSources.SceneFragment, instanced)
+    public SceneShader(bool lit, bool instanced, bool skinned = false, bool flat = false)
+        : this((lit ? "#define LIT\n" : "") + Variant(instanced, skinned, flat), ShaderSources.SceneVertex, ShaderSources.SceneFragment, instanced)
     {
     }
 
     /// <summary>The heat picture's variant (see <see cref="HeatShaderSources"/>).</summary>
-    public static SceneShader Heat(bool instanced, bool skinned = false) =>
-        new(Variant(instanced, skinned), HeatShaderSources.Vertex, HeatShaderSources.Fragment, instanced);
+    public static SceneShader Heat(bool instanced, bool skinned = false, bool flat = false) =>
+        new(Variant(instanced, skinned, flat), HeatShaderSources.Vertex, HeatShaderSources.Fragment, instanced);
 
-    private static string Variant(bool instanced, bool skinned) =>
-        (instanced ? "#define INSTANCED\n" : "") + (skinned ? "#define SKINNED\n" : "");
+    // FLAT: each triangle's colour is its last corner's (see FlatSharing).
+    private static string Variant(bool instanced, bool skinned, bool flat) =>
+        (instanced ? "#define INSTANCED\n" : "") + (skinned ? "#define SKINNED\n" : "") + (flat ? "#define FLAT\n" : "");
 
     private SceneShader(string defines, string vertex, string fragment, bool instanced)
     {

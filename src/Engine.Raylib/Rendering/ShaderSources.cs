@@ -64,7 +64,11 @@ internal static class ShaderSources
         // The texture coordinates and the fog share one interpolated input: the software rasterizer sets up and
         // steps every input of every triangle, so one fewer is cheaper at each.
         out vec3 fragTexFog;
+        #ifdef FLAT
+        flat out vec4 fragColor;
+        #else
         out vec4 fragColor;
+        #endif
         void main()
         {
 
@@ -82,7 +86,11 @@ internal static class ShaderSources
 
     public const string SceneFragment = """
         in vec3 fragTexFog;
+        #ifdef FLAT
+        flat in vec4 fragColor;
+        #else
         in vec4 fragColor;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
