@@ -59,7 +59,7 @@ internal static class FlatSharing
     }
 
     /// <summary>Whether every triangle's corners share one normal and one colour.</summary>
-    public static bool IsFlat(Mesh mesh)
+    private static bool IsFlat(Mesh mesh)
     {
         var indices = mesh.Indices;
         var normals = mesh.Normals;

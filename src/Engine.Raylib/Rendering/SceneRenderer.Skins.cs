@@ -48,7 +48,7 @@ public sealed unsafe partial class SceneRenderer
             var gpu = _meshes.GetBoned(batch.Mesh, _frame);
             if (gpu.Valid)
             {
-                var shader = (gpu.Flat ? _flat! : _smooth!).SkinnedFor(batch.Material.Shading);
+                var shader = Shaders(gpu.Flat).SkinnedFor(batch.Material.Shading);
                 Use(shader, batch.Material, batch.Mesh.Bounds.Center, batch.Mesh.Bounds.Radius);
                 shader.DrawSkins(gpu.Mesh, _palette.TextureId, rows.First, rows.Count, rows.Bones, _viewProjection);
                 CountDraw(gpu.Mesh.TriangleCount * rows.Count);
@@ -80,5 +80,4 @@ public sealed unsafe partial class SceneRenderer
     }
 
     private static bool FitsGpuSkinning(SkinPose pose) => pose.BoneMatrices.Length <= SceneShader.MaxBones;
-
 }

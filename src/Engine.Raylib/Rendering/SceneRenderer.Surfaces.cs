@@ -21,7 +21,10 @@ public sealed unsafe partial class SceneRenderer
         CountDraw(gpu.Mesh.TriangleCount);
     }
 
-    private SceneShader ShaderFor(Material material, bool instanced, bool flat) => (flat ? _flat! : _smooth!).For(material.Shading, instanced);
+    private SceneShader ShaderFor(Material material, bool instanced, bool flat) => Shaders(flat).For(material.Shading, instanced);
+
+    /// <summary>The variants for a mesh uploaded with shared flat corners, or for any other.</summary>
+    private SceneShaderSet Shaders(bool flat) => flat ? _flat! : _smooth!;
 
     /// <summary>Sends the matrices of every rigid batch the frame's cameras draw, once, before any drawing.</summary>
     private void WriteInstances(ReadOnlySpan<CameraDraw> cameras)
