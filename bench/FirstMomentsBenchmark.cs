@@ -11,6 +11,8 @@ namespace PrimalScope.Bench;
 /// first bullet camera ride after the game starts, each beside the middle one of several later ones, drawn through the desktop backend in the
 /// window (run it under a virtual screen). A moment's cost is its slowest frame (a shot's over the frames its bullet,
 /// sound and effects start in; a ride's over its first frames, where its cameras, trail and muzzle fire start).
+/// A first moment happens once per process and is a single frame, which this machine's own swings move by a
+/// millisecond or two; so the benchmark starts itself in several fresh processes and judges the middle one of them.
 /// </summary>
 public sealed class FirstMomentsBenchmark : IBenchmark
 {
@@ -23,11 +25,38 @@ public sealed class FirstMomentsBenchmark : IBenchmark
     // A later moment is a single slowest frame too, so several are taken and the middle one compared.
     private const int LaterRounds = 3;
 
+    private const int Processes = 5;
+    private const string OneProcess = "FIRST_MOMENTS_ONE_PROCESS";
+    private static readonly string[] Moments = ["level-first-frame", "shot", "sight", "panel", "ride"];
+
     public string Name => "first-moments";
 
     public string Description => "first level frame, shot, panel and bullet ride against later ones, in the window";
 
     public void Run(Report report)
+    {
+        if (Environment.GetEnvironmentVariable(OneProcess) == "1") RunOnce(report);
+        else Judge(report, FreshProcesses.Run(Name, OneProcess, Processes));
+    }
+
+    private static void Judge(Report report, IReadOnlyList<IReadOnlyDictionary<string, double>> runs)
+    {
+        if (runs.Count == 0) return;
+        report.Figure("processes", runs.Count, "runs");
+        report.Figure("code-warming", Median(runs, r => r["code-warming"]), "ms");
+        foreach (var moment in Moments)
+        {
+            report.Figure($"{moment}.first", Median(runs, r => r[$"{moment}.first"]), "ms");
+            report.Figure($"{moment}.later", Median(runs, r => r[$"{moment}.later"]), "ms");
+            var over = runs.Select(r => r[$"{moment}.first"] - r[$"{moment}.later"]).ToArray();
+            report.Values($"{moment}.first-over-later.each", over, "ms");
+            report.Goal($"{moment}.first-over-later", Median(over), "ms", "<=", 2);
+        }
+        // The ceiling holds for every process, not only the middle one.
+        report.Goal("level-first-frame.slowest", runs.Max(r => r["level-first-frame.first"]), "ms", "<=", 50);
+    }
+
+    private static void RunOnce(Report report)
     {
         if (!BenchWindow.Open("first-moments")) return;
         // The game compiles its code ahead while the player is in the splash screen and the menus; a player reaches a
@@ -65,22 +94,20 @@ public sealed class FirstMomentsBenchmark : IBenchmark
                 laterRides[i] = Ride(host);
             }
 
-            Compare(report, "level-first-frame", first, Median(later));
-            report.Goal("level-first-frame", first, "ms", "<=", 50);
-            Compare(report, "shot", firstShot, Median(laterShots));
-            Compare(report, "sight", firstSight, Median(laterSights));
-            Compare(report, "panel", firstPanel, Median(laterPanels));
-            Compare(report, "ride", firstRide, Median(laterRides));
+            Compare(report, "level-first-frame", first, later);
+            Compare(report, "shot", firstShot, laterShots);
+            Compare(report, "sight", firstSight, laterSights);
+            Compare(report, "panel", firstPanel, laterPanels);
+            Compare(report, "ride", firstRide, laterRides);
             host.Engine.Renderer = host.Renderer;
         }
         RL.CloseWindow();
     }
 
-    private static void Compare(Report report, string moment, double first, double later)
+    private static void Compare(Report report, string moment, double first, double[] later)
     {
         report.Figure($"{moment}.first", first, "ms");
-        report.Figure($"{moment}.later", later, "ms");
-        report.Goal($"{moment}.first-over-later", first - later, "ms", "<=", 2);
+        report.Figure($"{moment}.later", Median(later), "ms");
     }
 
     /// <summary>Loads the level as the loading bar would and times the first frame that runs it.</summary>
@@ -150,10 +177,13 @@ public sealed class FirstMomentsBenchmark : IBenchmark
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>The middle value; a ride that did not start (NaN) is left out, and NaN when nothing is left.</summary>
     private static double Median(double[] values)
     {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
+        var sorted = values.Where(v => !double.IsNaN(v)).Order().ToArray();
+        return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
     }
+
+    private static double Median(IEnumerable<IReadOnlyDictionary<string, double>> runs, Func<IReadOnlyDictionary<string, double>, double> figure) =>
+        Median(runs.Select(figure).ToArray());
 }

@@ -10,6 +10,10 @@ public sealed class Report(string benchmark)
     public void Figure(string metric, double value, string unit) =>
         Console.WriteLine($"{benchmark}.{metric} = {Format(value)} {unit}");
 
+    /// <summary>Several values of one figure on one line, in the order they were taken.</summary>
+    public void Values(string metric, IEnumerable<double> values, string unit) =>
+        Console.WriteLine($"{benchmark}.{metric} = {string.Join(", ", values.Select(Format))} {unit}");
+
     /// <summary>A figure with a goal; <paramref name="op"/> is one of &lt;, &lt;=, &gt;, &gt;=.</summary>
     public void Goal(string metric, double value, string unit, string op, double goal)
     {
