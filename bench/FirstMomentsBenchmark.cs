@@ -39,8 +39,10 @@ public sealed class FirstMomentsBenchmark : IBenchmark
         else Judge(report, FreshProcesses.Run(Name, OneProcess, Processes));
     }
 
-    private static void Judge(Report report, IReadOnlyList<IReadOnlyDictionary<string, double>> runs)
+    private static void Judge(Report report, IReadOnlyList<IReadOnlyDictionary<string, double>> all)
     {
+        var runs = all.Where(r => r.ContainsKey("code-warming") && Moments.All(m => r.ContainsKey($"{m}.first") && r.ContainsKey($"{m}.later"))).ToList();
+        if (runs.Count < all.Count) Console.Error.WriteLine($"first-moments: {all.Count - runs.Count} process(es) reported only part of the figures; left out");
         if (runs.Count == 0) return;
         report.Figure("processes", runs.Count, "runs");
         report.Figure("code-warming", Median(runs, r => r["code-warming"]), "ms");
