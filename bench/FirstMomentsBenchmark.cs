@@ -43,7 +43,11 @@ public sealed class FirstMomentsBenchmark : IBenchmark
     {
         var runs = all.Where(r => r.ContainsKey("code-warming") && Moments.All(m => r.ContainsKey($"{m}.first") && r.ContainsKey($"{m}.later"))).ToList();
         if (runs.Count < all.Count) Console.Error.WriteLine($"first-moments: {all.Count - runs.Count} process(es) reported only part of the figures; left out");
-        if (runs.Count == 0) return;
+        if (runs.Count == 0)
+        {
+            Console.Error.WriteLine("first-moments: no process finished, so there are no figures (it needs a window: run it under xvfb-run)");
+            return;
+        }
         report.Figure("processes", runs.Count, "runs");
         report.Figure("code-warming", Median(runs, r => r["code-warming"]), "ms");
         foreach (var moment in Moments)
