@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using PrimalScope.Engine.Raylib.Desktop;
 using PrimalScope.Game;
 using PrimalScope.Game.Content;
+using PrimalScope.Kits;
 using RL = Raylib_cs.Raylib;
 
 namespace PrimalScope.Bench;
@@ -28,6 +31,10 @@ public sealed class FirstMomentsBenchmark : IBenchmark
     private const int Processes = 5;
     private const string OneProcess = "FIRST_MOMENTS_ONE_PROCESS";
     private static readonly string[] Moments = ["level-first-frame", "shot", "sight", "panel", "ride"];
+    private const string CompiledInFrames = "compiled-in-measured-frames";
+
+    // Methods and native call stubs the runtime compiled on this thread inside measured frames, in this process.
+    private static long _compiledInFrames;
 
     public string Name => "first-moments";
 
@@ -58,6 +65,8 @@ public sealed class FirstMomentsBenchmark : IBenchmark
             report.Values($"{moment}.first-over-later.each", over, "ms");
             report.Goal($"{moment}.first-over-later", Median(over), "ms", "<=", 2);
         }
+        // Any method or native call stub compiled on the game's thread in a measured frame is a first-use stall.
+        report.Goal(CompiledInFrames, runs.Max(r => r.GetValueOrDefault(CompiledInFrames)), "methods", "<=", 0);
         // The ceiling holds for every process, not only the middle one.
         report.Goal("level-first-frame.slowest", runs.Max(r => r["level-first-frame.first"]), "ms", "<=", 50);
     }
@@ -75,6 +84,8 @@ public sealed class FirstMomentsBenchmark : IBenchmark
         {
             host.Engine.Display.SetResolution(Width, Height, false);
             host.Engine.Renderer = drawer;
+            // The start scene opens the analytics session that play reports to; a player's first pause does not.
+            AnalyticsSdk.SetAnalyticsCollectionEnabled(false);
             var level = RealScenes.Heaviest(LevelSet.Wild);
             var first = FirstLevelFrame(host, level);
             RealScenes.ConfirmObjective(host);
@@ -105,6 +116,7 @@ public sealed class FirstMomentsBenchmark : IBenchmark
             Compare(report, "sight", firstSight, laterSights);
             Compare(report, "panel", firstPanel, laterPanels);
             Compare(report, "ride", firstRide, laterRides);
+            report.Figure(CompiledInFrames, _compiledInFrames, "methods");
             host.Engine.Renderer = host.Renderer;
         }
         RL.CloseWindow();
@@ -176,11 +188,21 @@ public sealed class FirstMomentsBenchmark : IBenchmark
         return slowest;
     }
 
+    /// <summary>
+    /// Times one call of <paramref name="frame"/>. The benchmark's own lambda is compiled before the clock starts (its
+    /// first call would compile it inside the measured frame); what the game compiles in it is counted.
+    /// </summary>
     private static double Timed(Action frame)
     {
+        RuntimeHelpers.PrepareMethod(frame.Method.MethodHandle);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var start = Stopwatch.GetTimestamp();
         frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        // Counted before the field is touched: its class's first use would compile the class's initializer.
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        _compiledInFrames += compiled;
+        return elapsed;
     }
 
     /// <summary>The middle value; a ride that did not start (NaN) is left out, and NaN when nothing is left.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace PrimalScope.Engine.Raylib.Rendering;
@@ -24,6 +25,9 @@ internal static unsafe partial class NativeGl
     /// <summary>Starts carrying out the commands given so far without waiting for them; does nothing when it cannot, as <see cref="Finish"/>.</summary>
     public static void Flush() => Call(FlushSlot);
 
+    // Kept out of its callers so that the compiler makes the native call directly: inlined into some of them, the call
+    // went through a stub built at its first run, which cost the first level frame a millisecond or two.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Call(nint slot)
     {
         if (slot == 0) return;
