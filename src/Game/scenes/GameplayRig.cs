@@ -61,11 +61,15 @@ public static partial class GameplayRig
         followStart.Transform.LocalPosition = FollowStartPosition;
         followStart.Transform.LocalEulerAngles = FollowStartAngles;
         var followCamera = BuildFollowCamera(view);
+        var actionCamera = followCamera.GetComponent<ActionCamera>()!;
+        var aim = view.GetComponent<camRAy>()!;
+        // Given, not searched for over the whole level on its first frame.
+        aim.ActionCamera = actionCamera;
 
         var slowMotion = new GameObject("BulletTime");
         var time = slowMotion.AddComponent<TimeManager>();
         var detector = slowMotion.AddComponent<bulletDetector>();
-        detector.ActionPresets = view.GetComponent<camRAy>();
+        detector.ActionPresets = aim;
         detector.time = time;
 
         var weapons = new GameObject("Weapons", view.Transform) { Layer = RifleLayer };
@@ -76,7 +80,7 @@ public static partial class GameplayRig
         handle.PlayAllowed = static () => Global_Scripts.GameStarted && !Global_Scripts.timeOver;
 
         var sight = new RifleSight(hud, view, rifleCamera, followCamera, followStart.Transform, time);
-        var bullet = BuildBullet(rifles.BulletTemplate, followCamera.GetComponent<ActionCamera>()!, sounds);
+        var bullet = BuildBullet(rifles.BulletTemplate, actionCamera, sounds);
         var models = new GameObject[RifleTable.Count];
         var bolts = new GameObject[RifleTable.Count];
         for (var i = 0; i < models.Length; i++)
