@@ -16,6 +16,7 @@ namespace PrimalScope.Bench;
 /// sound and effects start in; a ride's over its first frames, where its cameras, trail and muzzle fire start).
 /// A first moment happens once per process and is a single frame, which this machine's own swings move by a
 /// millisecond or two; so the benchmark starts itself in several fresh processes and judges the middle one of them.
+/// It also counts what the runtime compiles on the game's thread inside the measured frames, which should be nothing.
 /// </summary>
 public sealed class FirstMomentsBenchmark : IBenchmark
 {

@@ -26,7 +26,7 @@ internal static unsafe partial class NativeGl
     public static void Flush() => Call(FlushSlot);
 
     // Kept out of its callers so that the compiler makes the native call directly: inlined into some of them, the call
-    // went through a stub built at its first run, which cost the first level frame a millisecond or two.
+    // went through a stub that the runtime builds at the call's first run, which was in the first level frame.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Call(nint slot)
     {
